@@ -1,0 +1,30 @@
+namespace Razedazid.Game.Rules;
+
+public enum EActionEventId : short
+{
+    None,
+    AttackSingleCloseRange,
+    ActionBasic_Fire_1,
+    ActionBasic_Fire_2,
+    ActionBasic_Fire_3,
+    ActionBasic_Fire_4,
+    ActionBasic_Fire_5,
+    ActionBasic_Fire_6,
+    ActionBasic_Fire_7,
+    ActionBasic_Fire_8,
+    ActionBasic_Fire_9,
+    HeatExplosion_Death,
+    FlameDamage,
+    Fire_DeathBoom,
+    ActionBasic_Ice_1,
+    ActionBasic_Ice_2,
+    ActionBasic_Ice_3,
+    ActionBasic_Ice_4,
+    ActionBasic_Ice_5,
+    ActionBasic_Ice_6,
+    ActionBasic_Ice_7,
+    ActionBasic_Ice_8,
+    ActionBasic_Ice_9,
+    ReflectionDamage,
+    BurningExplosionEvent,
+}
