@@ -1,2 +1,3 @@
 global using System.Numerics;
 global using Razedazid.Game.Rules;
+global using Razedazid.Services;
