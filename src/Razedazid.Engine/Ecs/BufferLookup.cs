@@ -1,0 +1,54 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
+namespace Razedazid.Engine.Ecs;
+
+/// <summary>Access to one buffer of any entity. Buffers are recycled: do not keep one beyond its entity's life.</summary>
+public sealed class BufferLookup<T> : ComponentStore
+    where T : struct
+{
+    private readonly Stack<EntityBuffer<T>> spare = new();
+    private EntityBuffer<T>[] buffers = [];
+
+    internal BufferLookup()
+        : base(ComponentType<EntityBuffer<T>>.Id)
+    {
+    }
+
+    public EntityBuffer<T> this[Entity entity]
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            if (!Has(entity))
+            {
+                ThrowMissing<T>(entity);
+            }
+
+            return buffers[entity.Index];
+        }
+    }
+
+    public bool TryGet(Entity entity, [NotNullWhen(true)] out EntityBuffer<T>? buffer)
+    {
+        buffer = Has(entity) ? buffers[entity.Index] : null;
+        return buffer is not null;
+    }
+
+    internal override void Attach(Entity entity)
+    {
+        base.Attach(entity);
+        buffers[entity.Index] = spare.TryPop(out EntityBuffer<T>? buffer) ? buffer : new EntityBuffer<T>();
+    }
+
+    internal override void Detach(Entity entity)
+    {
+        base.Detach(entity);
+        buffers[entity.Index].Clear();
+        spare.Push(buffers[entity.Index]);
+    }
+
+    internal override void Copy(Entity from, Entity to) => buffers[to.Index].AddRange(buffers[from.Index].Span);
+
+    private protected override void Resize(int capacity) => Array.Resize(ref buffers, capacity);
+}

@@ -1,0 +1,59 @@
+namespace Razedazid.Engine.Ecs;
+
+/// <summary>A growable list of values with by-reference access. A reference from it is good until it next grows.</summary>
+public sealed class EntityBuffer<T>
+    where T : struct
+{
+    private const int FirstCapacity = 8;
+
+    private T[] items = [];
+
+    public int Length { get; private set; }
+
+    public bool IsEmpty => Length == 0;
+
+    public Span<T> Span => new(items, 0, Length);
+
+    public ref T this[int index] => ref Span[index];
+
+    public void Add(in T item) => Append() = item;
+
+    /// <summary>Adds a slot for the caller to fill in place; it may hold an old value.</summary>
+    public ref T Append()
+    {
+        Reserve(Length + 1);
+        return ref items[Length++];
+    }
+
+    public void AddRange(ReadOnlySpan<T> added)
+    {
+        Reserve(Length + added.Length);
+        added.CopyTo(items.AsSpan(Length));
+        Length += added.Length;
+    }
+
+    /// <summary>Removes one item and keeps the order of the rest.</summary>
+    public void RemoveAt(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)Length, nameof(index));
+        Span[(index + 1)..].CopyTo(Span[index..]);
+        Length--;
+    }
+
+    /// <summary>Keeps at most the first <paramref name="length"/> items.</summary>
+    public void Truncate(int length) => Length = Math.Clamp(length, 0, Length);
+
+    public void Clear() => Length = 0;
+
+    public T[] ToArray() => Span.ToArray();
+
+    public Span<T>.Enumerator GetEnumerator() => Span.GetEnumerator();
+
+    public void Reserve(int capacity)
+    {
+        if (capacity > items.Length)
+        {
+            Array.Resize(ref items, Math.Max(capacity, Math.Max(FirstCapacity, items.Length * 2)));
+        }
+    }
+}
