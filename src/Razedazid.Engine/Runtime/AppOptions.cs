@@ -1,0 +1,17 @@
+namespace Razedazid.Engine.Runtime;
+
+/// <summary>Everything a run takes from outside. The same options and input give the same run.</summary>
+public sealed record AppOptions
+{
+    /// <summary>Where saves, logs and preferences are kept.</summary>
+    public required string DataFolder { get; init; }
+
+    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public int RandomSeed { get; init; } = Environment.TickCount;
+
+    /// <summary>Background work is waited for within the frame, so that its result arrives in the same frame on every run.</summary>
+    public bool Deterministic { get; init; }
+}

@@ -1,0 +1,140 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Razedazid.Engine.Scene;
+
+/// <summary>Keeps a public member out of a clone, because it is derived from others or belongs to one instance.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class NotClonedAttribute : Attribute;
+
+/// <summary>Copies one subtree; see <see cref="SceneObject.Clone"/>.</summary>
+internal sealed class Cloner
+{
+    private static readonly ConcurrentDictionary<Type, Member[]> MembersByType = new();
+
+    private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Component Source, Component Copy)> _components = [];
+
+    public SceneObject Clone(SceneObject source)
+    {
+        var root = CopyStructure(source);
+        foreach (var (original, copy) in _components)
+        {
+            foreach (var member in MembersByType.GetOrAdd(original.GetType(), FindMembers))
+            {
+                CopyMember(member, original, copy);
+            }
+        }
+
+        return root;
+    }
+
+    private static Member[] FindMembers(Type type)
+    {
+        const BindingFlags Public = BindingFlags.Instance | BindingFlags.Public;
+        var fields = type.GetFields(Public)
+            .Where(field => IsCloned(field, field.FieldType, !field.IsInitOnly))
+            .Select(field => new Member(field.GetValue, field.IsInitOnly ? null : field.SetValue));
+        var properties = type.GetProperties(Public)
+            .Where(property => property.GetIndexParameters().Length == 0 && property.GetGetMethod() is not null)
+            .Where(property => IsCloned(property, property.PropertyType, property.GetSetMethod() is not null))
+            .Select(property => new Member(property.GetValue, property.GetSetMethod() is null ? null : property.SetValue));
+        return [.. fields, .. properties];
+    }
+
+    private static bool IsCloned(MemberInfo member, Type type, bool settable)
+    {
+        if (member.IsDefined(typeof(NotClonedAttribute)) || Is<Delegate>() || Is<CancellationTokenSource>() || Is<Task>() || Is<Tween>())
+        {
+            return false;
+        }
+
+        return settable || Is<IWiredEvent>() || Is<IDictionary>() || (Is<IList>() && !type.IsArray);
+
+        bool Is<T>() => type.IsAssignableTo(typeof(T));
+    }
+
+    private SceneObject CopyStructure(SceneObject source)
+    {
+        var copy = source.HasRect ? SceneObject.Ui(source.Name) : new SceneObject(source.Name);
+        (copy.Tag, copy.Layer) = (source.Tag, source.Layer);
+        copy.SetActive(source.ActiveSelf);
+        copy.Transform.CopyFrom(source.Transform);
+        _copies[source] = copy;
+        _copies[source.Transform] = copy.Transform;
+
+        foreach (var component in source.Components.Where(c => !c.IsDoomed))
+        {
+            var twin = copy.Add((Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!);
+            _copies[component] = twin;
+            _components.Add((component, twin));
+        }
+
+        return copy.With(source.Children.Where(child => child.IsDoomed == source.IsDoomed).Select(CopyStructure));
+    }
+
+    private void CopyMember(Member member, Component source, Component copy)
+    {
+        var value = member.Get(source);
+        if (member.Set is not null)
+        {
+            member.Set(copy, CopyValue(value));
+        }
+        else if (value is not null && member.Get(copy) is { } own && !ReferenceEquals(own, value))
+        {
+            Fill(own, value);
+        }
+    }
+
+    private object? CopyValue(object? value)
+    {
+        switch (value)
+        {
+            case ISceneItem:
+                return _copies.GetValueOrDefault(value, value);
+            case Array { Rank: 1 } array:
+                var copy = (Array)array.Clone();
+                for (var i = 0; i < copy.Length; i++)
+                {
+                    copy.SetValue(CopyValue(array.GetValue(i)), i);
+                }
+
+                return copy;
+            case IWiredEvent or IDictionary or IList when value.GetType().GetConstructor(Type.EmptyTypes) is { } constructor:
+                return Fill(constructor.Invoke(null), value);
+            default:
+                return value;
+        }
+    }
+
+    private object Fill(object target, object source)
+    {
+        switch (target)
+        {
+            case IWiredEvent wired:
+                wired.CopyWiring((IWiredEvent)source, origin => (SceneObject)CopyValue(origin)!);
+                break;
+            case IDictionary map:
+                map.Clear();
+                for (var entries = ((IDictionary)source).GetEnumerator(); entries.MoveNext();)
+                {
+                    map[CopyValue(entries.Key)!] = CopyValue(entries.Value);
+                }
+
+                break;
+            case IList list:
+                list.Clear();
+                foreach (var item in (IList)source)
+                {
+                    list.Add(CopyValue(item));
+                }
+
+                break;
+        }
+
+        return target;
+    }
+
+    private sealed record Member(Func<object, object?> Get, Action<object, object?>? Set);
+}

@@ -1,0 +1,40 @@
+using System.Collections;
+
+namespace Razedazid.Engine.Tasks;
+
+/// <summary>Work that a component spreads over time and that ends with the component.</summary>
+public static class Routines
+{
+    /// <summary>Steps the routine now and then once per frame, for as long as the component's object stays active.</summary>
+    public static void StartRoutine(this Component owner, IEnumerator routine)
+    {
+        if (!Step())
+        {
+            Wait.Until(Step).Forget();
+        }
+
+        bool Step() => !owner.IsAlive() || !owner.SceneObject.ActiveInHierarchy || !routine.MoveNext();
+    }
+
+    /// <summary>Calls once after a delay in scaled time.</summary>
+    public static void CallAfter(this Component owner, float seconds, Action action, CancellationToken token = default) =>
+        Schedule(owner, seconds, null, action, token);
+
+    /// <summary>Calls after a first delay and then at every interval, in scaled time.</summary>
+    public static void CallEvery(
+        this Component owner, float firstDelay, float interval, Action action, CancellationToken token = default) =>
+        Schedule(owner, firstDelay, interval, action, token);
+
+    private static void Schedule(Component owner, float delay, float? interval, Action action, CancellationToken token)
+    {
+        var due = GameTime.Now + delay;
+        Wait.Until(() => !owner.IsAlive() || (GameTime.Now >= due && CallAndFinish()), token).Forget();
+
+        bool CallAndFinish()
+        {
+            due = Math.Max(due + (interval ?? 0), GameTime.Now);
+            Guard.Run(action);
+            return interval is null;
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Razedazid.Engine.Tasks;
+
+public static class TaskHelpers
+{
+    /// <summary>Lets a task run with nobody awaiting it: its error is logged and its cancellation ignored.</summary>
+    public static async void Forget(this Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (Exception error)
+        {
+            Log.Error(error);
+        }
+    }
+
+    /// <summary>Awaits the task and answers whether it was cancelled, in place of throwing.</summary>
+    public static async Task<bool> WasCancelled(this Task task)
+    {
+        try
+        {
+            await task;
+            return false;
+        }
+        catch (OperationCanceledException)
+        {
+            return true;
+        }
+    }
+}
