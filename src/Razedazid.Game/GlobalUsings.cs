@@ -1,11 +1,14 @@
+global using Razedazid.Engine.Animation;
 global using Razedazid.Engine.Assets;
 global using Razedazid.Engine.Ecs;
 global using Razedazid.Engine.Localization;
 global using Razedazid.Engine.Mathematics;
+global using Razedazid.Engine.Navigation;
 global using Razedazid.Engine.Runtime;
 global using Razedazid.Engine.Scene;
 global using Razedazid.Engine.Tasks;
 global using Razedazid.Engine.Tweens;
+global using Razedazid.Game.Battle;
 global using Razedazid.Game.Rules;
 global using Razedazid.Services;
 global using System.Numerics;

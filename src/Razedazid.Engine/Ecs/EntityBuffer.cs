@@ -25,12 +25,15 @@ public sealed class EntityBuffer<T>
         return ref items[Length++];
     }
 
-    public void AddRange(ReadOnlySpan<T> added)
+    /// <summary>Adds <paramref name="count"/> slots for the caller to fill in place.</summary>
+    public Span<T> Append(int count)
     {
-        Reserve(Length + added.Length);
-        added.CopyTo(items.AsSpan(Length));
-        Length += added.Length;
+        Reserve(Length + count);
+        Length += count;
+        return items.AsSpan(Length - count, count);
     }
+
+    public void AddRange(ReadOnlySpan<T> added) => added.CopyTo(Append(added.Length));
 
     /// <summary>Removes one item and keeps the order of the rest.</summary>
     public void RemoveAt(int index)

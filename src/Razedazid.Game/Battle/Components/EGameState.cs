@@ -1,0 +1,10 @@
+namespace Razedazid.Game.Battle;
+
+public enum EGameState
+{
+    Login,
+    Lobby,
+    Combat,
+    PostCombat,
+    CombatTest,
+}
