@@ -8,6 +8,7 @@ global using Razedazid.Engine.Runtime;
 global using Razedazid.Engine.Scene;
 global using Razedazid.Engine.Tasks;
 global using Razedazid.Engine.Tweens;
+global using Razedazid.Foundation;
 global using Razedazid.Game.Battle;
 global using Razedazid.Game.Rules;
 global using Razedazid.Services;

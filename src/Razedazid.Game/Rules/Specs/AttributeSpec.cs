@@ -1,0 +1,7 @@
+namespace Razedazid.Game.Rules;
+
+public struct AttributeSpec
+{
+    public EAttributeId UnitAttributeId;
+    public EUnitAttributeCategory Category;
+}
