@@ -5,3 +5,4 @@ global using Razedazid.Engine.Scene;
 global using Razedazid.Engine.Tasks;
 global using Razedazid.Engine.Tweens;
 global using System.Numerics;
+global using Razedazid.Engine.Storage;

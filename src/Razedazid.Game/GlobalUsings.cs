@@ -13,3 +13,4 @@ global using Razedazid.Game.Battle;
 global using Razedazid.Game.Rules;
 global using Razedazid.Services;
 global using System.Numerics;
+global using Razedazid.Engine.Storage;

@@ -1,0 +1,57 @@
+namespace Razedazid.Engine.Storage;
+
+/// <summary>
+/// The encrypted key-value store in the data folder. Every operation has finished, and reached the disk, when it returns.
+/// Records are stored field by field: see <see cref="RecordCodec"/>.
+/// </summary>
+public static class LocalStore
+{
+    public const string FileName = "save.dat";
+
+    private static string FilePath => Path.Combine(App.DataFolder, FileName);
+
+    public static void Write<T>(string key, T value, StoreSettings settings) => WriteTogether(settings, (key, value));
+
+    /// <summary>Stores all of the entries or none of them.</summary>
+    public static void WriteTogether(StoreSettings settings, params (string Key, object? Value)[] entries) =>
+        Open(settings).Write([.. entries.Select(entry => (entry.Key, RecordCodec.Encode(entry.Value)))]);
+
+    /// <exception cref="KeyNotFoundException">The key is absent.</exception>
+    /// <exception cref="InvalidDataException">The store is damaged, or was written under another password.</exception>
+    public static T Read<T>(string key, StoreSettings settings) =>
+        RecordCodec.Decode<T>(Open(settings).Find(key) ?? throw new KeyNotFoundException($"The local store has no '{key}'."));
+
+    public static T Read<T>(string key, T defaultValue, StoreSettings settings) =>
+        Open(settings).Find(key) is { } bytes ? RecordCodec.Decode<T>(bytes) : defaultValue;
+
+    public static bool Has(string key, StoreSettings settings) => Open(settings).Find(key) != null;
+
+    /// <summary>A deep copy through the store's encoding; it shares nothing with the value.</summary>
+    public static T Copy<T>(T value) => RecordCodec.Decode<T>(RecordCodec.Encode(value));
+
+    public static void DeleteAll()
+    {
+        PerRun<Cache>.Value.Store = null;
+        if (Directory.Exists(App.DataFolder))
+        {
+            // The copies that were set aside as damaged are the player's data too.
+            Array.ForEach(Directory.GetFiles(App.DataFolder, FileName + "*"), File.Delete);
+        }
+    }
+
+    private static StoreFile Open(StoreSettings settings)
+    {
+        var cache = PerRun<Cache>.Value;
+        if (cache.Store?.Password != settings.Password)
+        {
+            cache.Store = new StoreFile(FilePath, settings.Password);
+        }
+
+        return cache.Store;
+    }
+
+    private sealed class Cache
+    {
+        public StoreFile? Store { get; set; }
+    }
+}

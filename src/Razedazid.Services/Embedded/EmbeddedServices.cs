@@ -1,0 +1,65 @@
+namespace Razedazid.Services.Embedded;
+
+/// <summary>The online services, run inside the game's process on one SQLite file in the data folder.</summary>
+public sealed class EmbeddedServices : IOnlineServices
+{
+    private readonly ServerDatabase database;
+    private readonly CallQueue calls;
+
+    public EmbeddedServices(EmbeddedOptions options)
+    {
+        var content = ServerContent.Load(options.ContentFolder);
+        database = ServerDatabase.Open(options.DataFolder);
+        var documents = new DocumentTable(database);
+        var accounts = new AccountTable(database);
+        database.InTransaction(() => content.PublishFirstDocuments(documents, database));
+
+        var ids = new IdSource(options.Seed, database.NextRunNumber());
+        calls = new CallQueue(options.Clock, options.Deterministic);
+        var listeners = new ListenerSet(documents, calls);
+        var server = new Server(content, database, documents, accounts, listeners, calls, ids);
+        var gameServices = new LocalGameServices(server, options.GameServicesEnabled);
+        var auth = new EmbeddedAuth(server, gameServices);
+        var functions = new EmbeddedFunctions(server, auth, options.StageRewards);
+        var files = new EmbeddedFileStorage(calls, content.CatalogueFolder, Path.Combine(options.DataFolder, "uploads"));
+
+        Backend = new EmbeddedBackend(server, auth, functions, files);
+        GameServices = gameServices;
+        Messaging = new EmbeddedMessaging(server);
+        Analytics = new AnalyticsFile(calls, options.DataFolder);
+        Reports = new ReportFolder(calls, options.DataFolder);
+        InstallReferrer = new EmptyInstallReferrer(calls);
+        Ads = new PlaceholderAds(calls);
+        Admin = new DocumentAdmin(server);
+        calls.Start(betweenCalls: server.NoticeOutsideChanges);
+    }
+
+    public IBackend Backend { get; }
+
+    public IGameServices GameServices { get; }
+
+    public IPushMessaging Messaging { get; }
+
+    public IAnalytics Analytics { get; }
+
+    public IProblemReports Reports { get; }
+
+    public IInstallReferrer InstallReferrer { get; }
+
+    public IAdService Ads { get; }
+
+    /// <summary>The operator's access to every document.</summary>
+    public DocumentAdmin Admin { get; }
+
+    /// <summary>Makes chosen operations fail or wait.</summary>
+    public ServiceFaults Faults => calls.Faults;
+
+    public bool Pump() => calls.Pump();
+
+    /// <summary>Finishes the calls already made, without delivering their results.</summary>
+    public void Dispose()
+    {
+        calls.Dispose();
+        database.Dispose();
+    }
+}
