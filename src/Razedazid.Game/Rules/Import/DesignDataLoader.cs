@@ -13,6 +13,9 @@ public sealed class DesignDataLoader
         this.warnings = warnings;
     }
 
+    /// <summary>Loads the game's own content/design.</summary>
+    public static GameConfig Load() => Load(Path.Combine(App.ContentFolder, "design"));
+
     /// <param name="warnings">Hears of unknown words and dropped entries. Without one, they go to the log.</param>
     /// <exception cref="DesignDataException">A file is missing, malformed or incomplete.</exception>
     public static GameConfig Load(string folder, Action<string>? warnings = null)

@@ -1,0 +1,20 @@
+namespace Razedazid.Game.Rules;
+
+/// <summary>The scene object that publishes the design data. The first one wins.</summary>
+public sealed partial class SO : Component
+{
+    public static SO I => Singleton<SO>.Instance;
+
+    /// <summary>What to publish. It is loaded beforehand, so that faulty data stops the start instead of only being logged.</summary>
+    public GameConfig GameConfig { get; set; } = null!;
+
+    protected override void OnCreated()
+    {
+        if (Singleton<SO>.SetIfAbsent(this))
+        {
+            GameConfig.Publish();
+        }
+    }
+
+    protected override void OnStarted() => GameConfig.LoadTextVfxs().Forget();
+}
