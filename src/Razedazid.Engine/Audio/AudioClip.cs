@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+
+namespace Razedazid.Engine.Audio;
+
+/// <summary>
+/// A sound from <c>content/audio/NAME.json</c>. Loading reads and checks the recipe; the samples are rendered on another
+/// thread, and only when something needs to hear them.
+/// </summary>
+public sealed class AudioClip
+{
+    public const int SampleRate = 44100;
+
+    private readonly Lazy<Task<short[]>> _rendering;
+
+    internal AudioClip(string name, Recipe recipe, IReadOnlyDictionary<string, Layer[]> _instruments)
+    {
+        var synthesiser = new Synthesiser(name, recipe, _instruments);
+        Name = name;
+        Length = recipe.Seconds;
+        IsSeamless = recipe.Loop;
+        _rendering = new Lazy<Task<short[]>>(() => Task.Run(synthesiser.Render));
+    }
+
+    /// <summary>The addresses of all clips.</summary>
+    public static IEnumerable<string> Names =>
+        Directory.Exists(Folder) ? Directory.GetFiles(Folder, "*.json").Select(file => Path.GetFileNameWithoutExtension(file)).Order() : [];
+
+    public string Name { get; }
+
+    /// <summary>In seconds.</summary>
+    public float Length { get; }
+
+    /// <summary>Whether the clip was composed to repeat.</summary>
+    public bool IsSeamless { get; }
+
+    private static string Folder => Path.Combine(App.ContentFolder, "audio");
+
+    public static bool Exists(string address) => File.Exists(PathOf(address));
+
+    /// <summary>One address gives one clip for the whole run.</summary>
+    /// <exception cref="FileNotFoundException">There is no such clip.</exception>
+    /// <exception cref="InvalidDataException">The recipe has a mistake.</exception>
+    public static AudioClip At(string address) => PerRun<Library>.Value.Get(address);
+
+    /// <summary>Starts rendering unless it has begun, and gives the interleaved stereo samples.</summary>
+    public Task<short[]> Render() => _rendering.Value;
+
+    /// <summary>Writes the clip as a WAV file, waiting for it to be rendered.</summary>
+    public void WriteWave(Stream stream)
+    {
+        const short Pcm = 1, Channels = 2, BytesPerFrame = 4, BitsPerSample = 16;
+        var data = MemoryMarshal.AsBytes(Render().Result.AsSpan());
+        using var writer = new BinaryWriter(stream, System.Text.Encoding.ASCII, leaveOpen: true);
+        writer.Write("RIFF"u8);
+        writer.Write(36 + data.Length);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write(Pcm);
+        writer.Write(Channels);
+        writer.Write(SampleRate);
+        writer.Write(SampleRate * BytesPerFrame);
+        writer.Write(BytesPerFrame);
+        writer.Write(BitsPerSample);
+        writer.Write("data"u8);
+        writer.Write(data.Length);
+        writer.Write(data);
+    }
+
+    public override string ToString() => Name;
+
+    private static string PathOf(string address) => Path.Combine(Folder, address + ".json");
+
+    private sealed class Library
+    {
+        private readonly Dictionary<string, AudioClip> _clips = [];
+        private Dictionary<string, Layer[]>? _instruments;
+
+        public AudioClip Get(string address)
+        {
+            if (_clips.TryGetValue(address, out var clip))
+            {
+                return clip;
+            }
+
+            if (!Exists(address))
+            {
+                throw new FileNotFoundException($"There is no sound at the address '{address}'.");
+            }
+
+            var shared = Path.Combine(Folder, "shared", "instruments.json");
+            _instruments ??= File.Exists(shared) ? Recipe.Read<Dictionary<string, Layer[]>>(shared) : [];
+            return _clips[address] = new AudioClip(address, Recipe.Read<Recipe>(PathOf(address)), _instruments);
+        }
+    }
+}

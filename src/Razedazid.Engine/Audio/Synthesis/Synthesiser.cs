@@ -1,0 +1,109 @@
+namespace Razedazid.Engine.Audio;
+
+/// <summary>Turns a recipe into interleaved 16-bit stereo samples.</summary>
+internal sealed class Synthesiser
+{
+    private const float ClosingFadeSeconds = 0.04f;
+
+    private readonly Recipe _recipe;
+    private readonly (Track Track, Layer[] Layers, List<Note> Notes)[] _parts;
+
+    /// <summary>Reads the notes at once, so a mistake is reported when the clip loads and not when it first plays.</summary>
+    /// <exception cref="InvalidDataException">The message names the clip and the track.</exception>
+    public Synthesiser(string name, Recipe recipe, IReadOnlyDictionary<string, Layer[]> instruments)
+    {
+        _recipe = recipe;
+        if (!(_recipe.Bpm > 0 && _recipe.Beats > 0))
+        {
+            throw new InvalidDataException($"{name}: bpm and beats must be above zero");
+        }
+
+        var score = new Score(_recipe);
+        _parts = new (Track, Layer[], List<Note>)[_recipe.Tracks.Length];
+        foreach (var (index, track) in _recipe.Tracks.Index())
+        {
+            try
+            {
+                var layers = track.Instrument is null ? track.Layers : instruments.GetValueOrDefault(track.Instrument);
+                _parts[index] = layers is [_, ..] ? (track, layers, score.NotesOf(track)) : throw new FormatException("no such instrument");
+            }
+            catch (FormatException error)
+            {
+                throw new InvalidDataException($"{name}, track {index + 1} ({track.Instrument}): {error.Message}", error);
+            }
+        }
+    }
+
+    public short[] Render()
+    {
+        var frames = (int)MathF.Round(_recipe.Seconds * AudioClip.SampleRate);
+        var (left, right) = (new float[frames], new float[frames]);
+        foreach (var (track, layers, notes) in _parts)
+        {
+            var sounds = new Dictionary<(int Pitch, float Length), float[]>();
+            var gains = Panning.Gains(track.Pan) * track.Volume;
+            foreach (var note in notes)
+            {
+                if (!sounds.TryGetValue((note.Pitch, note.Length), out var sound))
+                {
+                    sound = sounds[(note.Pitch, note.Length)] = RenderNote(layers, note);
+                }
+
+                var start = (int)(note.Start * _recipe.SecondsPerBeat * AudioClip.SampleRate);
+                Place(sound, left, start, gains.X * note.Strength);
+                Place(sound, right, start, gains.Y * note.Strength);
+            }
+        }
+
+        if (_recipe.Reverb > 0)
+        {
+            new Reverb(spread: 0).Apply(left, _recipe.Reverb, _recipe.Loop);
+            new Reverb(spread: 37).Apply(right, _recipe.Reverb, _recipe.Loop);
+        }
+
+        return Master(left, right);
+    }
+
+    private float[] RenderNote(Layer[] layers, Note note)
+    {
+        var frequency = 440 * MathF.Pow(2, (note.Pitch - 69) / 12f);
+        var renderers = Array.ConvertAll(layers, layer => new LayerRenderer(layer, frequency, note.Length * _recipe.SecondsPerBeat));
+        var sound = new float[renderers.Max(renderer => renderer.Length)];
+        foreach (var renderer in renderers)
+        {
+            renderer.AddTo(sound);
+        }
+
+        return sound;
+    }
+
+    private void Place(ReadOnlySpan<float> sound, Span<float> channel, int start, float gain)
+    {
+        while (!sound.IsEmpty && start < channel.Length)
+        {
+            var count = Math.Min(sound.Length, channel.Length - start);
+            for (var index = 0; index < count; index++)
+            {
+                channel[start + index] += sound[index] * gain;
+            }
+
+            sound = _recipe.Loop ? sound[count..] : [];
+            start = 0;
+        }
+    }
+
+    private short[] Master(float[] left, float[] right)
+    {
+        var loudest = MathF.Max(left.Max(MathF.Abs), right.Max(MathF.Abs));
+        var gain = loudest > 0 ? Math.Clamp(_recipe.Peak, 0, 1) * short.MaxValue / loudest : 0;
+        var samples = new short[left.Length * 2];
+        for (var frame = 0; frame < left.Length; frame++)
+        {
+            var fade = _recipe.Loop ? 1 : MathF.Min(1, (left.Length - 1 - frame) / (ClosingFadeSeconds * AudioClip.SampleRate));
+            samples[2 * frame] = (short)(left[frame] * gain * fade);
+            samples[2 * frame + 1] = (short)(right[frame] * gain * fade);
+        }
+
+        return samples;
+    }
+}
