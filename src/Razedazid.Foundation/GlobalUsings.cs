@@ -1,8 +1,11 @@
 global using Razedazid.Engine.Assets;
+global using Razedazid.Engine.Audio;
+global using Razedazid.Engine.Device;
 global using Razedazid.Engine.Localization;
+global using Razedazid.Engine.Rendering;
 global using Razedazid.Engine.Runtime;
 global using Razedazid.Engine.Scene;
+global using Razedazid.Engine.Storage;
 global using Razedazid.Engine.Tasks;
 global using Razedazid.Engine.Tweens;
 global using System.Numerics;
-global using Razedazid.Engine.Storage;

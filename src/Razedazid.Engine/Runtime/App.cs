@@ -24,6 +24,7 @@ public static class App
         _options = options;
         _hostContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(PerRun<MainThread>.Value);
+        ContentSources.Register();
     }
 
     /// <summary>Ends the run as a closing process would: no hook runs and no waiting task resumes.</summary>
