@@ -1,0 +1,123 @@
+namespace Razedazid.Engine.Input;
+
+/// <summary>Drains the input queue once a frame into the polled state and the UI's pointer events.</summary>
+internal sealed class InputState
+{
+    private readonly PointerRouter _router = new();
+
+    public InputState() => App.On(FramePhase.Input, Update);
+
+    public static InputState Current => PerRun<InputState>.Value;
+
+    public Queue<InputEvent> Pending { get; } = new();
+
+    public HashSet<Key> PressedKeys { get; } = [];
+
+    public List<Touch> Fingers { get; } = [];
+
+    public ITextReceiver? TextReceiver { get; set; }
+
+    public Vector2 Position { get; private set; } = new(-1);
+
+    public Vector2 Delta { get; private set; }
+
+    public Vector2 Scroll { get; private set; }
+
+    public bool IsDown { get; private set; }
+
+    public bool WasPressed { get; private set; }
+
+    public bool WasReleased { get; private set; }
+
+    private void Update()
+    {
+        ForgetLastFrame();
+
+        // What a release sets off (a popup, an input block) gets its frame before the next press is looked at.
+        while (!WasReleased && Pending.TryDequeue(out var input))
+        {
+            Apply(input);
+        }
+
+        _router.UpdateHover(Position);
+    }
+
+    private void ForgetLastFrame()
+    {
+        PressedKeys.Clear();
+        WasPressed = WasReleased = false;
+        Delta = Scroll = Vector2.Zero;
+        for (var i = 0; i < Fingers.Count; i++)
+        {
+            Fingers[i] = Fingers[i] with { Delta = Vector2.Zero };
+        }
+    }
+
+    private void Apply(in InputEvent input)
+    {
+        switch (input.Kind)
+        {
+            case InputKind.Move:
+                MoveTo(input.Vector);
+                break;
+            case InputKind.Press when !IsDown:
+                Position = input.Vector;
+                IsDown = WasPressed = true;
+                _router.Press(Position);
+                break;
+            case InputKind.Release when IsDown:
+                MoveTo(input.Vector);
+                (IsDown, WasReleased) = (false, true);
+                _router.Release(Position, mayClick: true);
+                break;
+            case InputKind.Cancel when IsDown:
+                IsDown = false;
+                _router.Release(Position, mayClick: false);
+                break;
+            case InputKind.Scroll:
+                Scroll += input.Vector;
+                _router.Scroll(Position, input.Vector);
+                break;
+            case InputKind.Key when TextReceiver?.HandleKey(input.Key, input.Shift) != true && !input.Repeat:
+                PressedKeys.Add(input.Key);
+                break;
+            case InputKind.Text:
+                TextReceiver?.Insert(input.Text);
+                break;
+            case InputKind.Composition:
+                TextReceiver?.Compose(input.Text);
+                break;
+            case InputKind.Touch:
+                MoveFinger(input.Id, input.Vector);
+                break;
+            case InputKind.TouchEnd when IndexOfFinger(input.Id) is >= 0 and var index:
+                Fingers.RemoveAt(index);
+                break;
+        }
+    }
+
+    private void MoveTo(Vector2 position)
+    {
+        var delta = position - Position;
+        Position = position;
+        Delta += delta;
+        if (IsDown && delta != Vector2.Zero)
+        {
+            _router.Drag(position, delta);
+        }
+    }
+
+    private void MoveFinger(long id, Vector2 position)
+    {
+        var index = IndexOfFinger(id);
+        if (index < 0)
+        {
+            Fingers.Add(new Touch(id, position, Vector2.Zero));
+            return;
+        }
+
+        Fingers[index] = new Touch(id, position, Fingers[index].Delta + position - Fingers[index].Position);
+    }
+
+    private int IndexOfFinger(long id) => Fingers.FindIndex(finger => finger.Id == id);
+}

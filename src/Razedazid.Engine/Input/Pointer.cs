@@ -1,0 +1,19 @@
+namespace Razedazid.Engine.Input;
+
+/// <summary>The mouse, or the first finger, as of this frame.</summary>
+public static class Pointer
+{
+    /// <summary>Screen pixels from the bottom left corner.</summary>
+    public static Vector2 Position => InputState.Current.Position;
+
+    public static bool IsDown => InputState.Current.IsDown;
+
+    public static bool WasPressed => InputState.Current.WasPressed;
+
+    public static bool WasReleased => InputState.Current.WasReleased;
+
+    /// <summary>Wheel notches turned this frame.</summary>
+    public static Vector2 Scroll => InputState.Current.Scroll;
+
+    public static bool IsOverUi => UiHitTest.TopmostAt(Position) is not null;
+}

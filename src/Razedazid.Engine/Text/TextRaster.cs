@@ -1,0 +1,191 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Razedazid.Engine.Text;
+
+/// <summary>Everything besides the layout that decides a text's pixels.</summary>
+internal readonly record struct TextLook(Color Color, Color OutlineColor, float OutlineWidth, float Drop, int VisibleCharacters);
+
+/// <summary>
+/// A laid-out text painted once into an image, so that a frame costs one image draw however many outlines, colours
+/// and inline pictures the text has.
+/// </summary>
+internal sealed class TextRaster : IDisposable
+{
+    private const float LongestSide = 8192;
+
+    private static readonly SKPaint Brush = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    private static readonly SKSamplingOptions PixelExact = new(SKFilterMode.Nearest);
+
+    private SKImage? _image;
+    private SKRect _area;
+    private TextLook _paintedLook;
+    private float _paintedScale;
+    private float _lastScale;
+    private bool _stale = true;
+
+    public void Invalidate() => _stale = true;
+
+    /// <param name="origin">Where the text's top left corner goes on the canvas.</param>
+    /// <param name="restingScale">Pixels per unit when nothing is scaling the text.</param>
+    public void Draw(SKCanvas canvas, TextLayout layout, in TextLook look, Vector2 origin, float alpha, float restingScale)
+    {
+        // While a tween scales the text the old pixels are stretched; it is painted sharp again when it comes to rest.
+        var scale = Picture.ScaleOf(canvas);
+        var atRest = Same(scale, _lastScale);
+        _lastScale = scale;
+        if (_stale || look != _paintedLook || (atRest && !Same(scale, _paintedScale)))
+        {
+            (_stale, _paintedLook) = (false, look);
+            Paint(layout, atRest ? scale : Math.Max(scale, restingScale));
+        }
+
+        if (_image is not null)
+        {
+            Blit(canvas, _image, origin, TintPaint.For(new Color(1, 1, 1, alpha)));
+        }
+    }
+
+    public void Dispose()
+    {
+        _image?.Dispose();
+        _image = null;
+        _stale = true;
+    }
+
+    private static bool Same(float a, float b) => Math.Abs(a - b) < 0.001f;
+
+    private void Blit(SKCanvas canvas, SKImage pixels, Vector2 origin, SKPaint paint)
+    {
+        var target = SKRect.Create(origin.X + _area.Left, origin.Y + _area.Top, _area.Width, _area.Height);
+        var m = canvas.TotalMatrix;
+        var resolution = pixels.Width / _area.Width;
+        if (m.SkewX != 0 || m.SkewY != 0 || !Same(m.ScaleX, resolution) || !Same(m.ScaleY, resolution))
+        {
+            canvas.DrawImage(pixels, target, Picture.Smooth, paint);
+            return;
+        }
+
+        var corner = m.MapPoint(target.Left, target.Top);
+        canvas.ResetMatrix();
+        canvas.DrawImage(pixels, MathF.Round(corner.X), MathF.Round(corner.Y), PixelExact, paint);
+        canvas.SetMatrix(m);
+    }
+
+    private void Paint(TextLayout layout, float scale)
+    {
+        _image?.Dispose();
+        _image = null;
+        _paintedScale = scale;
+        var count = Math.Min(layout.Characters.Count, _paintedLook.VisibleCharacters);
+        var ink = InkBounds(layout.Characters, count);
+        if (ink.IsEmpty || scale < 0.01f)
+        {
+            return;
+        }
+
+        var margin = _paintedLook.OutlineWidth + _paintedLook.Drop + 2;
+        ink.Inflate(margin, margin);
+        scale = Math.Min(scale, LongestSide / Math.Max(ink.Width, ink.Height));
+        var pixels = SKRectI.Ceiling(new SKRect(ink.Left * scale, ink.Top * scale, ink.Right * scale, ink.Bottom * scale), true);
+        _area = new SKRect(pixels.Left / scale, pixels.Top / scale, pixels.Right / scale, pixels.Bottom / scale);
+
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        surface.Canvas.Translate(-pixels.Left, -pixels.Top);
+        surface.Canvas.Scale(scale);
+        if (_paintedLook.OutlineWidth > 0)
+        {
+            PaintRuns(surface.Canvas, layout.Characters, count, outline: true);
+        }
+
+        PaintRuns(surface.Canvas, layout.Characters, count, outline: false);
+        _image = surface.Snapshot();
+    }
+
+    private static SKRect InkBounds(List<PlacedChar> characters, int count)
+    {
+        var bounds = SKRect.Empty;
+        for (var i = 0; i < count; i++)
+        {
+            var c = characters[i];
+            var box = new SKRect(c.X - c.Size * 0.1f, c.Baseline - c.Size, c.X + c.Advance + c.Size * 0.15f, c.Baseline + c.Size * 0.3f);
+            bounds = bounds.IsEmpty ? box : SKRect.Union(bounds, box);
+        }
+
+        return bounds;
+    }
+
+    private void PaintRuns(SKCanvas canvas, List<PlacedChar> characters, int count, bool outline)
+    {
+        for (int start = 0, end; start < count; start = end)
+        {
+            end = start + 1;
+            while (end < count && SharesRun(characters[start], characters[end]))
+            {
+                end++;
+            }
+
+            if (characters[start].Char.Sprite is null)
+            {
+                PaintGlyphs(canvas, CollectionsMarshal.AsSpan(characters)[start..end], outline);
+            }
+            else if (!outline)
+            {
+                PaintSprite(canvas, characters[start]);
+            }
+        }
+    }
+
+    private static bool SharesRun(in PlacedChar a, in PlacedChar b) =>
+        a.Char.Sprite is null && b.Char.Sprite is null && a.Baseline == b.Baseline && a.Char.Style == b.Char.Style
+        && GlyphOf(a).Typeface == GlyphOf(b).Typeface;
+
+    private static Glyph GlyphOf(in PlacedChar c) => Fonts.GlyphOf(c.Char.IsInk ? c.Char.CodePoint : ' ');
+
+    private static void PaintSprite(SKCanvas canvas, in PlacedChar c)
+    {
+        if (InlineSprites.Find(c.Char.Sprite!) is not { Size: { X: > 0, Y: > 0 } natural } picture)
+        {
+            return;
+        }
+
+        var half = natural * (c.Size * TextLayout.SpriteSize / Math.Max(natural.X, natural.Y)) / 2;
+        var middle = new Vector2(c.X + c.Advance / 2, c.Baseline - c.Size * (Fonts.Ascent - Fonts.Descent) / 2);
+        picture.Draw(canvas, new SKRect(middle.X - half.X, middle.Y - half.Y, middle.X + half.X, middle.Y + half.Y), Color.White);
+    }
+
+    private void PaintGlyphs(SKCanvas canvas, ReadOnlySpan<PlacedChar> run, bool outline)
+    {
+        var (first, style) = (run[0], run[0].Char.Style);
+        using var font = Fonts.CreateFont(GlyphOf(first).Typeface, first.Size);
+        using var builder = new SKTextBlobBuilder();
+        var buffer = builder.AllocateRawHorizontalRun(font, run.Length, 0);
+        for (var i = 0; i < run.Length; i++)
+        {
+            buffer.Glyphs[i] = GlyphOf(run[i]).Id;
+            buffer.Positions[i] = run[i].X;
+        }
+
+        using var blob = builder.Build();
+        var color = outline ? _paintedLook.OutlineColor : style.Color ?? _paintedLook.Color;
+        Brush.ColorF = new SKColorF(color.R, color.G, color.B, color.A);
+        Brush.StrokeWidth = (style.Bold ? first.Size * TextLayout.BoldStroke : 0) + (outline ? _paintedLook.OutlineWidth * 2 : 0);
+        Brush.Style = Brush.StrokeWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        canvas.DrawText(blob, 0, first.Baseline, Brush);
+        if (outline && _paintedLook.Drop > 0)
+        {
+            canvas.DrawText(blob, 0, first.Baseline + _paintedLook.Drop, Brush);
+        }
+
+        var (width, thickness) = (run[^1].X + run[^1].Advance - first.X, Math.Max(1, first.Size * 0.07f));
+        if (style.Underline)
+        {
+            canvas.DrawRect(first.X, first.Baseline + first.Size * 0.18f, width, thickness, Brush);
+        }
+
+        if (style.Strike)
+        {
+            canvas.DrawRect(first.X, first.Baseline - first.Size * 0.38f, width, thickness, Brush);
+        }
+    }
+}

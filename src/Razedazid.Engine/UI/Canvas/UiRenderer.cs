@@ -1,0 +1,110 @@
+using SkiaSharp;
+
+namespace Razedazid.Engine.UI;
+
+/// <summary>Draws the canvases onto a surface of <see cref="Screen.Size"/> pixels.</summary>
+internal static class UiRenderer
+{
+    // Shadows, outlines and overflowing text reach this far beyond a graphic's rectangle, in canvas units.
+    private const float Overhang = 64;
+
+    private static readonly SKRoundRect Rounded = new();
+
+    /// <summary>The canvases that lie behind the world.</summary>
+    public static void DrawBackdrop(SKCanvas canvas) => Draw(canvas, behindWorld: true);
+
+    /// <summary>The canvases in front of the world.</summary>
+    public static void DrawOverlay(SKCanvas canvas) => Draw(canvas, behindWorld: false);
+
+    private static void Draw(SKCanvas canvas, bool behindWorld)
+    {
+        var display = UiSystem.Current.Snapshot();
+        var clip = DisplayList.NoClip;
+        var depth = canvas.Save();
+        foreach (var item in display.Items)
+        {
+            if (item.SortKey.Layer < 0 != behindWorld || !IsInSight(display, item))
+            {
+                continue;
+            }
+
+            if (item.Clip != clip)
+            {
+                clip = item.Clip;
+                canvas.RestoreToCount(depth);
+                canvas.Save();
+                ApplyClips(canvas, display, clip);
+            }
+
+            Guard.Run((canvas, item), static call => DrawItem(call.canvas, call.item));
+        }
+
+        canvas.RestoreToCount(depth);
+    }
+
+    private static bool IsInSight(DisplayList display, in DisplayList.Item item)
+    {
+        if (item.Alpha * item.Graphic.Color.A <= 0 || item.ToScreen.GetDeterminant() == 0)
+        {
+            return false;
+        }
+
+        var local = item.Graphic.Rect.LocalBounds;
+        var padded = new Rect(local.Min - new Vector2(Overhang), local.Size + new Vector2(Overhang * 2));
+        var window = item.Clip == DisplayList.NoClip ? new Rect(Vector2.Zero, Screen.Size) : display.Clips[item.Clip].Bounds;
+        return DisplayList.ScreenBoundsOf(padded, item.ToScreen).Overlaps(window);
+    }
+
+    private static void DrawItem(SKCanvas canvas, in DisplayList.Item item)
+    {
+        var cutout = item.Graphic.Get<Cutout>() is { HoleCount: > 0 } holed ? holed : null;
+        if (cutout is not null)
+        {
+            canvas.Save();
+            CutHoles(canvas, cutout);
+        }
+
+        // Skia's y points down, both on the surface and in the space that graphics paint in.
+        var m = item.ToScreen;
+        canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, Screen.Size.Y - m.M32, 0, 0, 1));
+        item.Graphic.Paint(new Painter(canvas, item.Alpha));
+        if (cutout is not null)
+        {
+            canvas.Restore();
+        }
+    }
+
+    private static void CutHoles(SKCanvas canvas, Cutout cutout)
+    {
+        canvas.ResetMatrix();
+        for (var i = 0; i < cutout.HoleCount; i++)
+        {
+            if (cutout.ScreenHole(i) is { } hole)
+            {
+                ClipTo(canvas, hole, cutout.CornerRadius * Screen.CanvasScale, SKClipOperation.Difference);
+            }
+        }
+    }
+
+    private static void ApplyClips(SKCanvas canvas, DisplayList display, int innermost)
+    {
+        canvas.ResetMatrix();
+        for (var i = innermost; i != DisplayList.NoClip; i = display.Clips[i].Outer)
+        {
+            ClipTo(canvas, display.Clips[i].Bounds, display.Clips[i].Radius, SKClipOperation.Intersect);
+        }
+    }
+
+    private static void ClipTo(SKCanvas canvas, Rect screen, float radius, SKClipOperation operation)
+    {
+        var rect = SKRect.Create(screen.X, Screen.Size.Y - screen.Max.Y, screen.Width, screen.Height);
+        if (radius <= 0)
+        {
+            canvas.ClipRect(rect, operation);
+            return;
+        }
+
+        Rounded.SetRect(rect, radius, radius);
+        canvas.ClipRoundRect(Rounded, operation, antialias: true);
+    }
+}

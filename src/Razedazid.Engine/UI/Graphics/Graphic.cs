@@ -1,0 +1,21 @@
+namespace Razedazid.Engine.UI;
+
+/// <summary>Something a canvas draws in its object's rectangle. An object shows one graphic.</summary>
+public abstract class Graphic : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>The pointer stops at this graphic, however transparent it is.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>False draws the graphic whole even under a <see cref="Mask"/>.</summary>
+    public bool Maskable { get; set; } = true;
+
+    /// <summary>Named values for the graphics that read any; see <see cref="Image"/>.</summary>
+    public Material? Material { get; set; }
+
+    /// <summary>How far a control under the pointer lightens this graphic, from 0 to 1.</summary>
+    internal float Highlight { get; set; }
+
+    protected internal abstract void Paint(Painter painter);
+}

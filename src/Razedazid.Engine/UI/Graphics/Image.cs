@@ -1,0 +1,161 @@
+using SkiaSharp;
+
+namespace Razedazid.Engine.UI;
+
+/// <summary>Which part of an image shows while its fill amount is below 1.</summary>
+public enum FillMethod
+{
+    FromLeft,
+    FromRight,
+    FromBottom,
+    FromTop,
+
+    /// <summary>Like a clock's hand, from twelve.</summary>
+    Clockwise,
+}
+
+/// <summary>
+/// A tinted picture, or a plain rectangle without one. A picture with a border is drawn nine-sliced.
+/// A material's "_Angle" turns the picture inside the rectangle, in degrees.
+/// </summary>
+public class Image : Graphic
+{
+    private const string AngleProperty = "_Angle";
+    private const int OutlineCopies = 8;
+
+    public Picture? Picture { get; set; }
+
+    /// <summary>Fits the picture inside the rectangle instead of stretching it.</summary>
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>Repeats the picture at its natural size.</summary>
+    public bool Tiled { get; set; }
+
+    /// <summary>A factor on the size of a sliced picture's corners.</summary>
+    public float BorderScale { get; set; } = 1;
+
+    /// <summary>How far the picture reaches beyond the rectangle on every side, for the shadow drawn into a frame.</summary>
+    public float Bleed { get; set; }
+
+    /// <summary>Rounds the plain rectangle drawn when there is no picture.</summary>
+    public float CornerRadius { get; set; }
+
+    public FillMethod FillMethod { get; set; }
+
+    /// <summary>From 0 to 1; anything else is clamped.</summary>
+    public float FillAmount { get; set => field = value > 0 ? Math.Min(value, 1) : 0; } = 1;
+
+    public void SetNativeSize()
+    {
+        if (Picture is not null)
+        {
+            Rect.AnchorMax = Rect.AnchorMin;
+            Rect.SizeDelta = Picture.Size;
+        }
+    }
+
+    protected internal override void Paint(Painter painter)
+    {
+        var area = DrawnArea();
+        if (FillAmount == 0 || area.Width <= 0 || area.Height <= 0)
+        {
+            return;
+        }
+
+        if (Material is not null)
+        {
+            painter.Canvas.RotateDegrees(Material.GetFloat(AngleProperty), area.Center.X, -area.Center.Y);
+        }
+
+        if (FillAmount == 1)
+        {
+            PaintWhole(painter, area);
+        }
+        else if (Picture is null && CornerRadius == 0 && FillMethod != FillMethod.Clockwise)
+        {
+            painter.FillRect(FilledPart(area), Color);
+        }
+        else
+        {
+            painter.Canvas.Save();
+            ClipToFill(painter.Canvas, area);
+            PaintWhole(painter, area);
+            painter.Canvas.Restore();
+        }
+    }
+
+    private Rect DrawnArea()
+    {
+        var bounds = Rect.LocalBounds;
+        var size = bounds.Size + new Vector2(Bleed * BorderScale * 2);
+        if (PreserveAspect && Picture is { Size: { X: > 0, Y: > 0 } natural })
+        {
+            size = natural * Math.Min(size.X / natural.X, size.Y / natural.Y);
+        }
+
+        return new Rect(bounds.Center - size / 2, size);
+    }
+
+    private void PaintWhole(Painter painter, Rect area)
+    {
+        if (Get<Outline>() is { Enabled: true } outline)
+        {
+            PaintOutline(painter, area, outline);
+        }
+
+        if (Picture is null)
+        {
+            painter.FillRect(area, Color, CornerRadius);
+        }
+        else if (Tiled)
+        {
+            Picture.DrawTiled(painter.Canvas, Painter.Flip(area), painter.Faded(Color));
+        }
+        else
+        {
+            Picture.DrawSliced(painter.Canvas, Painter.Flip(area), painter.Faded(Color), BorderScale, Highlight);
+        }
+    }
+
+    private void PaintOutline(Painter painter, Rect area, Outline outline)
+    {
+        var color = outline.Color.WithAlpha(outline.Color.A * Color.A);
+        if (Picture is null)
+        {
+            var rim = new Vector2(outline.Width);
+            painter.FillRect(new Rect(area.Min - rim, area.Size + rim * 2), color, CornerRadius + outline.Width);
+            return;
+        }
+
+        for (var i = 0; i < OutlineCopies; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * i / OutlineCopies);
+            var shifted = new Rect(area.Min + new Vector2(cos, sin) * outline.Width, area.Size);
+            Picture.Silhouette.DrawSliced(painter.Canvas, Painter.Flip(shifted), painter.Faded(color), BorderScale);
+        }
+    }
+
+    private Rect FilledPart(Rect area) => FillMethod switch
+    {
+        FillMethod.FromLeft => area with { Width = area.Width * FillAmount },
+        FillMethod.FromRight => area with { X = area.Max.X - area.Width * FillAmount, Width = area.Width * FillAmount },
+        FillMethod.FromBottom => area with { Height = area.Height * FillAmount },
+        _ => area with { Y = area.Max.Y - area.Height * FillAmount, Height = area.Height * FillAmount },
+    };
+
+    private void ClipToFill(SKCanvas canvas, Rect area)
+    {
+        if (FillMethod != FillMethod.Clockwise)
+        {
+            canvas.ClipRect(Painter.Flip(FilledPart(area)));
+            return;
+        }
+
+        var reach = new Vector2(area.Size.Length());
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(area.Center.X, -area.Center.Y);
+        builder.ArcTo(Painter.Flip(new Rect(area.Center - reach, reach * 2)), -90, 360 * FillAmount, forceMoveTo: false);
+        using var wedge = builder.Detach();
+        canvas.ClipPath(wedge, antialias: true);
+    }
+}

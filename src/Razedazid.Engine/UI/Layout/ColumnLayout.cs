@@ -1,0 +1,66 @@
+namespace Razedazid.Engine.UI;
+
+/// <summary>Children from top to bottom.</summary>
+public sealed class ColumnLayout : LayoutGroup
+{
+    public float Spacing { get; set; }
+
+    /// <summary>Labels and nested layouts take the column's whole width instead of their content's.</summary>
+    public bool StretchChildren { get; set; } = true;
+
+    private float Gaps => Spacing * Math.Max(0, Nodes.Count - 1);
+
+    private protected override float MeasureWidth()
+    {
+        var width = 0f;
+        foreach (var node in Nodes)
+        {
+            width = Math.Max(width, node.PreferredWidth);
+        }
+
+        return width;
+    }
+
+    private protected override float MeasureHeight(float width)
+    {
+        var height = Gaps;
+        foreach (var node in Nodes)
+        {
+            height += node.PreferredHeightAt(WidthOf(node, width));
+        }
+
+        return height;
+    }
+
+    private protected override void Arrange(Vector2 room)
+    {
+        float spare = room.Y - Gaps, flex = 0;
+        foreach (var node in Nodes)
+        {
+            flex += node.FlexHeight;
+            spare -= node.FlexHeight > 0 ? 0 : node.PreferredHeightAt(WidthOf(node, room.X));
+        }
+
+        var y = flex > 0 ? 0 : spare * Align.Down();
+        for (var i = 0; i < Nodes.Count; i++)
+        {
+            var node = Nodes[i];
+            var width = WidthOf(node, room.X);
+            var height = node.FlexHeight > 0
+                ? node.ClampHeight(Math.Max(0, spare) * node.FlexHeight / flex)
+                : node.PreferredHeightAt(width);
+            Place(i, new Vector2((room.X - width) * Align.Across(), y), new Vector2(width, height));
+            y += height + Spacing;
+        }
+    }
+
+    private float WidthOf(LayoutNode node, float room)
+    {
+        if (node.FlexWidth > 0 || (StretchChildren && node.HasElasticWidth))
+        {
+            return node.ClampWidth(room);
+        }
+
+        return node.HasElasticWidth ? node.ClampWidth(Math.Min(node.PreferredWidth, room)) : node.PreferredWidth;
+    }
+}
