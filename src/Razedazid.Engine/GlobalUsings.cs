@@ -10,3 +10,6 @@ global using Razedazid.Engine.Scene;
 global using Razedazid.Engine.Tasks;
 global using Razedazid.Engine.Tweens;
 global using System.Numerics;
+global using Razedazid.Engine.Input;
+global using Razedazid.Engine.Text;
+global using Razedazid.Engine.UI;

@@ -9,3 +9,7 @@ global using Razedazid.Engine.Storage;
 global using Razedazid.Engine.Tasks;
 global using Razedazid.Engine.Tweens;
 global using System.Numerics;
+global using Razedazid.Engine.Storage;
+global using Razedazid.Engine.Input;
+global using Razedazid.Engine.Text;
+global using Razedazid.Engine.UI;

@@ -19,3 +19,7 @@ global using Razedazid.Game.Rules;
 global using Razedazid.Game.Shop;
 global using Razedazid.Services;
 global using System.Numerics;
+global using Razedazid.Engine.Storage;
+global using Razedazid.Engine.Input;
+global using Razedazid.Engine.Text;
+global using Razedazid.Engine.UI;
