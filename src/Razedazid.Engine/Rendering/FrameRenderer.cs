@@ -10,11 +10,13 @@ public static class FrameRenderer
     {
         var camera = Camera.Main;
         canvas.Clear((camera?.Background ?? Color.Black).ToArgb());
+        UiRenderer.DrawBackdrop(canvas);
         if (camera is not null)
         {
             WorldRenderer.Draw(canvas, camera);
         }
 
+        UiRenderer.DrawOverlay(canvas);
         RasterCache.EndFrame();
     }
 

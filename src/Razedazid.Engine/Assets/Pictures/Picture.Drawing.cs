@@ -7,13 +7,13 @@ public sealed partial class Picture
     internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     /// <summary>Stretches the picture over a rectangle of the canvas (y down), at the resolution the canvas shows it in.</summary>
-    internal void Draw(SKCanvas canvas, SKRect destination, Color tint)
+    internal void Draw(SKCanvas canvas, SKRect destination, Color tint, float flash = 0)
     {
         var size = Size;
         var stretch = MathF.Max(MathF.Abs(destination.Width) / size.X, MathF.Abs(destination.Height) / size.Y);
         if (GetImage(stretch * ScaleOf(canvas)) is { } image)
         {
-            canvas.DrawImage(image, destination, Smooth, TintPaint.For(tint));
+            canvas.DrawImage(image, destination, Smooth, TintPaint.For(tint, flash));
         }
     }
 
@@ -21,12 +21,12 @@ public sealed partial class Picture
     /// Draws the corners at <paramref name="borderScale"/> times their natural size and stretches the rest. The corners
     /// shrink when the rectangle is too small for them.
     /// </summary>
-    internal void DrawSliced(SKCanvas canvas, SKRect destination, Color tint, float borderScale = 1)
+    internal void DrawSliced(SKCanvas canvas, SKRect destination, Color tint, float borderScale = 1, float flash = 0)
     {
         var border = Border;
         if (border.IsEmpty)
         {
-            Draw(canvas, destination, tint);
+            Draw(canvas, destination, tint, flash);
             return;
         }
 
@@ -44,7 +44,7 @@ public sealed partial class Picture
         ReadOnlySpan<float> toX = [left, left + border.Left * scale, right - border.Right * scale, right];
         ReadOnlySpan<float> toY = [top, top + border.Top * scale, bottom - border.Bottom * scale, bottom];
 
-        var paint = TintPaint.For(tint);
+        var paint = TintPaint.For(tint, flash);
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
@@ -57,6 +57,27 @@ public sealed partial class Picture
                 }
             }
         }
+    }
+
+    /// <summary>Repeats the picture at its natural size, from the rectangle's top left corner.</summary>
+    internal void DrawTiled(SKCanvas canvas, SKRect destination, Color tint)
+    {
+        if (Size is not { X: > 0, Y: > 0 } tile)
+        {
+            return;
+        }
+
+        canvas.Save();
+        canvas.ClipRect(destination);
+        for (var y = destination.Top; y < destination.Bottom; y += tile.Y)
+        {
+            for (var x = destination.Left; x < destination.Right; x += tile.X)
+            {
+                Draw(canvas, SKRect.Create(x, y, tile.X, tile.Y), tint);
+            }
+        }
+
+        canvas.Restore();
     }
 
     /// <summary>Screen pixels per unit of the canvas's current space.</summary>
