@@ -22,24 +22,28 @@ public sealed record DataLocation(string File, string? Record = null, string? Fi
         }
     }
 
-    public T Required<T>(T? value, string field)
-        where T : class =>
-        value ?? throw At(field).Error("is required");
+    /// <summary>A list that must be there and may have no gaps.</summary>
+    public T[] Required<T>(T[]? items, string field)
+    {
+        var gap = Array.FindIndex(items ?? throw At(field).Error("is required"), item => item is null);
+        return gap < 0 ? items : throw At(field, gap).Error("is null");
+    }
 
     /// <summary>Reads a member name that must be spelled exactly.</summary>
     public T Name<T>(string? name, string field)
         where T : struct, Enum =>
-        Enum.IsDefined(typeof(T), Required(name, field))
-            ? Enum.Parse<T>(name!)
+        Enum.IsDefined(typeof(T), name ?? throw At(field).Error("is required"))
+            ? Enum.Parse<T>(name)
             : throw At(field).Error($"'{name}' is no {typeof(T).Name}");
 
     /// <summary>The items of a required list that may not be longer than <paramref name="capacity"/>.</summary>
     public T[] AtMost<T>(int capacity, T[]? items, string field) =>
         Required(items, field).Length <= capacity ? items! : throw At(field).Error($"holds more than {capacity} entries");
 
-    /// <summary>The first items of a list, with a warning when the others are dropped.</summary>
-    public T[] First<T>(int capacity, T[] items, string field)
+    /// <summary>The first items of a required list, with a warning when the others are dropped.</summary>
+    public T[] First<T>(int capacity, T[]? items, string field)
     {
+        items = Required(items, field);
         if (items.Length > capacity)
         {
             At(field).Warn($"only the first {capacity} are kept");

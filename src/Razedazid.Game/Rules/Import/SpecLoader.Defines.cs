@@ -8,7 +8,7 @@ public static partial class SpecLoader
     {
         const string field = "Define";
         var list = default(DefineList);
-        foreach (var data in at.First(DefineList.MaxDefines, at.Required(defines, field), field))
+        foreach (var data in at.First(DefineList.MaxDefines, defines, field))
         {
             list.SetDefine(list.DefineCount, ParseDefine(data, defaultTrigger, at.At(field, list.DefineCount)));
             list.DefineCount++;
@@ -25,7 +25,7 @@ public static partial class SpecLoader
             TriggerType = data.TriggerType == ETriggerType.None ? defaultTrigger : data.TriggerType,
             Conditions = data.Conditions is null ? default : ParseConditions(data.Conditions, at.At(nameof(data.Conditions))),
         };
-        foreach (var effect in at.First(EffectsDefine.MaxEffects, at.Required(data.Effects, field), field))
+        foreach (var effect in at.First(EffectsDefine.MaxEffects, data.Effects, field))
         {
             define.SetEffect(define.EffectCount, ParseEffect(effect, at.At(field, define.EffectCount)));
             define.EffectCount++;
