@@ -3,6 +3,9 @@ namespace Razedazid.Game.Rules;
 /// <summary>All design data. <see cref="DesignDataLoader"/> fills it at start, and nothing writes it afterwards.</summary>
 public sealed partial class GameConfig
 {
+    /// <summary>Part of the save file's password, so changing it makes every existing save unreadable.</summary>
+    public const string ApplicationId = "com.pellgrove.razedazid";
+
     public static GameConfig I =>
         PerRun<Published>.Value.Config ?? throw new InvalidOperationException("The design data has not been published yet.");
 
@@ -43,6 +46,9 @@ public sealed partial class GameConfig
 
     /// <summary>Makes this the design data of the running game.</summary>
     public void Publish() => PerRun<Published>.Value.Config = this;
+
+    /// <summary>How everything in the local store is encrypted.</summary>
+    public StoreSettings GetSaveSetting() => new(DeviceInfo.UniqueId + ApplicationId);
 
     public int GetMinUnitLevel(int landId, int stageId, int towerId) => WaveLevels(landId, stageId, towerId).Min();
 

@@ -8,11 +8,14 @@ public sealed partial class SO : Component
     /// <summary>What to publish. It is loaded beforehand, so that faulty data stops the start instead of only being logged.</summary>
     public GameConfig GameConfig { get; set; } = null!;
 
+    public LanguageConfig LanguageConfig { get; set; } = new();
+
     protected override void OnCreated()
     {
         if (Singleton<SO>.SetIfAbsent(this))
         {
             GameConfig.Publish();
+            Singleton<LanguageConfig>.Set(LanguageConfig);
         }
     }
 
