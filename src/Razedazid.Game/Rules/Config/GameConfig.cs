@@ -48,7 +48,7 @@ public sealed partial class GameConfig
     public void Publish() => PerRun<Published>.Value.Config = this;
 
     /// <summary>How everything in the local store is encrypted.</summary>
-    public StoreSettings GetSaveSetting() => new(DeviceInfo.UniqueId + ApplicationId);
+    public static StoreSettings GetSaveSetting() => new(DeviceInfo.UniqueId + ApplicationId);
 
     public int GetMinUnitLevel(int landId, int stageId, int towerId) => WaveLevels(landId, stageId, towerId).Min();
 
