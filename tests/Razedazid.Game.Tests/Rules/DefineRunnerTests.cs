@@ -39,7 +39,10 @@ public sealed class DefineRunnerTests : EffectWorldTest
     [InlineData(0b00, "Hit: if This.N == 3")]
     [InlineData(0b01, "Hit: if Event.ActionEventId.FlameDamage == 1; Global.Key += 1")]
     [InlineData(0b11, "Hit: Self.Shield += 1", "Hit: if Self.Shield > 0; Global.Key += 1")]
-    [InlineData(0b10, "Hit: if Target.Shield == 0 and This.N == 3; Global.Key += 1", "Hit: if Target.Shield == 0 or This.N == 3; Global.Key += 1")]
+    [InlineData(
+        0b10,
+        "Hit: if Target.Shield == 0 and This.N == 3; Global.Key += 1",
+        "Hit: if Target.Shield == 0 or This.N == 3; Global.Key += 1")]
     public void Defines_fire_by_trigger_and_conditions_and_a_missing_target_meets_none(int activation, params string[] defines)
     {
         Entities.Destroy(Units.target);
@@ -65,7 +68,8 @@ public sealed class DefineRunnerTests : EffectWorldTest
         var expected = Env.Random;
         Entities.Destroy(Units.target);
 
-        Run("Hit: if This.N == 3 or Global.Random < 0; Target.Shield += Global.Random; Self.Shield = Global.Random-Global.Random");
+        Run("Hit: if This.N == 3 or Global.Random < 0; "
+            + "Target.Shield += Global.Random; Self.Shield = Global.Random-Global.Random");
 
         expected.NextFloat();
         Assert.Equal(expected.NextFloat() - expected.NextFloat(), Self.Shield);
@@ -107,7 +111,8 @@ public sealed class DefineRunnerTests : EffectWorldTest
     [InlineData(EActionPoint.Target, EAreaType.Circle, 5, 0)]
     [InlineData(EActionPoint.Target, EAreaType.Rectangle, 7, -1)]
     [InlineData(EActionPoint.Self, EAreaType.Rectangle, 1, 2)]
-    public void A_damage_area_faces_the_target_or_else_the_way_its_source_does(EActionPoint eventOn, EAreaType shape, float x, float z)
+    public void A_damage_area_faces_the_target_or_else_the_way_its_source_does(
+        EActionPoint eventOn, EAreaType shape, float x, float z)
     {
         Env.ActionEventSpecs[(int)EActionEventId.FlameDamage] = new ActionEventSpec
         {
@@ -117,7 +122,10 @@ public sealed class DefineRunnerTests : EffectWorldTest
 
         Run("Hit: Self.ActionEvent.FlameDamage = 1");
 
-        Assert.Equal(0, Vector3.Distance(new Vector3(x, 0, z), Entities.Get<LocalTransform>(PlayedBackArea()).Position), precision: 4);
+        Assert.Equal(
+            0,
+            Vector3.Distance(new Vector3(x, 0, z), Entities.Get<LocalTransform>(PlayedBackArea()).Position),
+            precision: 4);
     }
 
     [Theory]
@@ -133,7 +141,8 @@ public sealed class DefineRunnerTests : EffectWorldTest
         var area = PlayedBackArea();
         var box = Entities.Get<ActionEventBox>(area);
         Assert.Equal((damage, aimedAt == ETargetType.Self ? Units.self : Units.target), (box.Damage, box.UnitEnv.target));
-        Assert.True(box is { CreationTime: 10, MaxHitCount: 3, SourceAbilityId: EAbilityId.Dash, SourceTriggerType: ETriggerType.Hit });
+        Assert.True(box is { CreationTime: 10, MaxHitCount: 3 });
+        Assert.Equal((EAbilityId.Dash, ETriggerType.Hit), (box.SourceAbilityId, box.SourceTriggerType));
         Assert.Equal((true, false), (Entities.IsEnabled<VfxLoop>(area), Entities.IsEnabled<VfxEnd>(area)));
     }
 

@@ -13,7 +13,9 @@ public sealed class DesignDataLoaderTests : RulesTest
         Write("stages.json", stages);
         Write("stage-rewards.json", stages.Select(at => new { at.Land, at.Stage, Reward = new { key = at.Stage } }));
         Write("towers.json", towers.Where(at => at.Land == 1));
-        Write("waves.json", towers.SelectMany(_ => Enumerable.Range(1, 10), (at, Wave) => new { at.Land, at.Stage, at.Tower, Wave }));
+        Write(
+            "waves.json",
+            towers.SelectMany(_ => Enumerable.Range(1, 10), (at, Wave) => new { at.Land, at.Stage, at.Tower, Wave }));
         Write("costs.json", new { UnitCosts = Eight, RelicCosts = Eight, ProductionCosts = Eight, ShopRefreshCosts = Eight });
         Write("settings.json", new { TowerY = -10 });
         Write("attributes.json", new[] { new { UnitAttributeId = "Fire" } });
@@ -53,9 +55,15 @@ public sealed class DesignDataLoaderTests : RulesTest
     [InlineData("runes.json", "[]", "runes.json, record StarlightRune: is missing")]
     [InlineData("units.json", "[]", "units.json, record None: is missing")]
     [InlineData("action-events.json", "[{ 'ActionEventId': 99 }]", "action-events.json, record 99: is no EActionEventId")]
-    [InlineData("action-events.json", "[{ 'ActionEventId': 12 }, { 'ActionEventId': 12 }]", "action-events.json, record FlameDamage: is given")]
+    [InlineData(
+        "action-events.json",
+        "[{ 'ActionEventId': 12 }, { 'ActionEventId': 12 }]",
+        "action-events.json, record FlameDamage: is given")]
     [InlineData("waves.json", "[]", "waves.json, record 1010101: is missing")]
-    [InlineData("towers.json", "[{ 'Stage': 1, 'Tower': 1 }, { 'Land': 2, 'Stage': 1, 'Tower': 1 }]", "towers.json, record #2: repeats")]
+    [InlineData(
+        "towers.json",
+        "[{ 'Stage': 1, 'Tower': 1 }, { 'Land': 2, 'Stage': 1, 'Tower': 1 }]",
+        "towers.json, record #2: repeats")]
     [InlineData("costs.json", "{ 'UnitCosts': [5] }", "costs.json, field UnitCosts: needs two")]
     [InlineData("settings.json", "{ 'TowerY': 'low' }", "settings.json, field TowerY: ")]
     public void An_incomplete_or_faulty_folder_is_refused(string file, string? text, string expected)
@@ -98,7 +106,8 @@ public sealed class DesignDataLoaderTests : RulesTest
         Assert.Equal([ECurrency.Key], first.VfxCurrencyNumberPrefabs.Keys);
     }
 
-    private void Write(string file, object content) => File.WriteAllText(Path.Combine(Folder, file), JsonSerializer.Serialize(content));
+    private void Write(string file, object content) =>
+        File.WriteAllText(Path.Combine(Folder, file), JsonSerializer.Serialize(content));
 
     // In reverse, so that the order of a file cannot pass for the order of the ids.
     private void WriteTable<TId>(string file, string idField, string fields = "'Define': []", bool withNone = false)

@@ -4,7 +4,8 @@ namespace Razedazid.Game.Tests.Rules;
 
 public sealed class FormulaTests : RulesTest
 {
-    private static readonly ThisData Context = new() { N = 3, Level = 4, ValueParam1 = 0.25f, UnitStat = new() { PowerBase = 7 } };
+    private static readonly ThisData Context =
+        new() { N = 3, Level = 4, ValueParam1 = 0.25f, UnitStat = new() { PowerBase = 7 } };
 
     [Theory]
     [InlineData(null, 0)]
@@ -55,7 +56,8 @@ public sealed class FormulaTests : RulesTest
     public void Numbers_are_read_and_written_with_a_point_in_every_culture()
     {
         var original = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        CultureInfo.CurrentCulture =
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
         try
         {
             var relic = SpecLoader.LoadRelics(Json("""
@@ -64,7 +66,9 @@ public sealed class FormulaTests : RulesTest
                   'Conditions': { 'Group': [{ 'Reference': 'Self.Shield', 'Condition': '>', 'Value': '5', 'TValue': 3 }] } }] }]
                 """))[0];
 
-            Assert.Equal(["0.5", "0.5", "1.5", "3"], relic.Defines.GetTermValues(new ThisData { Range = 1.5f }).Select(v => v.Value));
+            Assert.Equal(
+                ["0.5", "0.5", "1.5", "3"],
+                relic.Defines.GetTermValues(new ThisData { Range = 1.5f }).Select(v => v.Value));
             Assert.Equal("1.50 K", RazedazidUtil.FormatCost(1500));
         }
         finally
@@ -79,7 +83,8 @@ public sealed class FormulaTests : RulesTest
     [InlineData(0.75f, "Always: Global.AdditionalProduction = 0.5; Global.AdditionalProduction += 0.25")]
     [InlineData(0.25f, "Always: Global.AdditionalProduction = 0.5", "Hit: Global.AdditionalProduction += 0.25")]
     [InlineData(0, "Always: Global.Key += 3")]
-    public void The_lobby_folds_effects_from_one_unless_a_define_begins_with_an_addition(float expected, params string[] defines) =>
+    public void The_lobby_folds_effects_from_one_unless_a_define_begins_with_an_addition(
+        float expected, params string[] defines) =>
         Assert.Equal(expected, Defines(defines).GetEffectValue(EVariable.AdditionalProduction, Context));
 
     [Fact]

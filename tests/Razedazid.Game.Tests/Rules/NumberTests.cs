@@ -31,7 +31,12 @@ public sealed class NumberTests : RulesTest
     [Fact]
     public void Cost_curves_follow_their_lists_and_then_grow()
     {
-        var config = new GameConfig { UnitCosts = [0, 10, 20, 30], ProductionCosts = [0, 5, 1000], ShopRefreshCosts = [0, 1_234_567] };
+        var config = new GameConfig
+        {
+            UnitCosts = [0, 10, 20, 30],
+            ProductionCosts = [0, 5, 1000],
+            ShopRefreshCosts = [0, 1_234_567],
+        };
 
         Assert.Equal([10, 10, 20, 30, 45, 67], Enumerable.Range(0, 6).Select(config.GetUnitCost));
         Assert.Equal([5, 1000, 1000, 1017], new[] { 1, 50, 400, 401 }.Select(config.GetProductionCost));
@@ -60,7 +65,9 @@ public sealed class NumberTests : RulesTest
     [InlineData(EGameItemType.Relic, 21, 460, 40)]
     [InlineData(EGameItemType.Production, 3, 240, 160)]
     public void Proficiency_levels_grow_dearer_up_to_the_twentieth(EGameItemType type, int level, int consumed, int required) =>
-        Assert.Equal((consumed, required), (GameItemIdHelper.ConsumedPoints(type, level), GameItemIdHelper.RequiredPoints(type, level)));
+        Assert.Equal(
+            (consumed, required),
+            (GameItemIdHelper.ConsumedPoints(type, level), GameItemIdHelper.RequiredPoints(type, level)));
 
     [Fact]
     public void A_unit_has_the_attributes_of_its_traits_and_the_stage_of_its_name()

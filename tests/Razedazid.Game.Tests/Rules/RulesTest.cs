@@ -55,7 +55,10 @@ public abstract class RulesTest : IDisposable
     {
         var parts = text.Split([':', ';'], StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         var conditions = parts.Where(IsCondition).Select(part => Conditions(part[3..])).SingleOrDefault();
-        return new(Enum.Parse<ETriggerType>(parts[0]), [.. parts[1..].Where(part => !IsCondition(part)).Select(Effect)], conditions);
+        return new(
+            Enum.Parse<ETriggerType>(parts[0]),
+            [.. parts[1..].Where(part => !IsCondition(part)).Select(Effect)],
+            conditions);
 
         static bool IsCondition(string part) => part.StartsWith("if ", StringComparison.Ordinal);
     }

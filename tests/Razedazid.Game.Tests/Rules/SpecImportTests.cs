@@ -20,11 +20,15 @@ public sealed class SpecImportTests : RulesTest
         Assert.Equal((203, EUnitRace.Ice), (relic.UnlockCondition.BeginStage, relic.DependentRace.Single()));
         Assert.Equal(ETriggerType.BattleStart, define.TriggerType);
         Assert.Equal(ETriggerType.Always | ETriggerType.Hit, relic.Defines.Define2.TriggerType);
-        Assert.Equal(new VariableValue { TargetType = ETargetType.Self, Variable = EVariable.Buff, BuffId = EBuffId.Burn }, define.Effect1.Vv);
+        Assert.Equal(
+            new VariableValue { TargetType = ETargetType.Self, Variable = EVariable.Buff, BuffId = EBuffId.Burn },
+            define.Effect1.Vv);
         Assert.Equal((EOperation.Add, 1f), (define.Effect1.Operation, define.Effect1.Value.GetGlobalValue(default)));
         Assert.Equal(new ReferenceValue { Reference = EReference.Level }, define.Effect1.ValueMultiplier1.Rv);
-        Assert.True(define.Effect1.ValueMultiplier2.Rv is { BuffId: (EBuffId)3, ElementId: EElement.Y, TargetType: ETargetType.Target });
-        Assert.True(define.Conditions is { Operation: ELogicalOperator.Or, Conditions.Length: 3, SubGroup1.Conditions.Length: 1 });
+        Assert.True(
+            define.Effect1.ValueMultiplier2.Rv is { BuffId: (EBuffId)3, ElementId: EElement.Y, TargetType: ETargetType.Target });
+        Assert.True(
+            define.Conditions is { Operation: ELogicalOperator.Or, Conditions.Length: 3, SubGroup1.Conditions.Length: 1 });
         Assert.Equal(["Relic: Potato, Grade: Normal, TriggerType: BattleStart"], Logged(LogLevel.Info));
         Assert.Equal(
             ["test.json, record Potato, field Define[0].Conditions.Group: only the first 3 are kept"],
@@ -35,7 +39,8 @@ public sealed class SpecImportTests : RulesTest
     public void An_action_event_is_brought_within_its_limits()
     {
         var events = SpecLoader.LoadActionEvents(Json("""
-            [{ 'LifeTimeSec': -1, 'TargetSelectionOption': { 'Pivot': [0.5], 'RectSize': [4, 2, 9] }, 'Define': [{ 'Effects': [] }] }, {}]
+            [{ 'LifeTimeSec': -1, 'TargetSelectionOption': { 'Pivot': [0.5], 'RectSize': [4, 2, 9] },
+               'Define': [{ 'Effects': [] }] }, {}]
             """));
 
         Assert.True(events[0] is { LifeTimeSec: 0, MaxHitCount: 1, Defines.Define1.TriggerType: ETriggerType.UnitAction });
@@ -52,7 +57,9 @@ public sealed class SpecImportTests : RulesTest
     {
         SpecLoader.LoadBuffs(Json($"[{{ 'BuffId': 'Burn', 'Define': [{{ 'Effects': [{{ 'Variable': {effect} }}] }}] }}]"));
 
-        Assert.StartsWith($"test.json, record Burn, field Define[0].Effects[0].{expected}", Assert.Single(Logged(LogLevel.Warning)));
+        Assert.StartsWith(
+            $"test.json, record Burn, field Define[0].Effects[0].{expected}",
+            Assert.Single(Logged(LogLevel.Warning)));
     }
 
     [Theory]
@@ -63,13 +70,16 @@ public sealed class SpecImportTests : RulesTest
     [InlineData("'RequiredUnitLevel': [], 'Action': { 'TargetType': 'enemy' }", "Action.TargetType: 'enemy' is no EActionTarget")]
     [InlineData("'RequiredUnitLevel': [], 'Define': [null]", "Define[0]: is null")]
     [InlineData("'RequiredUnitLevel': [], 'Define': [{}]", "Define[0].Effects: is required")]
-    [InlineData("'RequiredUnitLevel': [], 'Define': [{ 'Effects': [{ 'Variable': 'Shield' }] }]", "Define[0].Effects[0].Variable: ")]
+    [InlineData(
+        "'RequiredUnitLevel': [], 'Define': [{ 'Effects': [{ 'Variable': 'Shield' }] }]",
+        "Define[0].Effects[0].Variable: ")]
     [InlineData(
         "'RequiredUnitLevel': [], 'Define': [{ 'Effects': [{ 'Variable': 'Self.Shield', 'Value': '1+2+3' }] }]",
         "Define[0].Effects[0].Value: Maximum number")]
     public void A_fault_names_the_file_the_record_and_the_field(string fields, string expected)
     {
-        var error = Assert.Throws<DesignDataException>(() => SpecLoader.LoadAbilities(Json($"[{{ 'AbilityId': 'Dash', {fields} }}]")));
+        var error =
+            Assert.Throws<DesignDataException>(() => SpecLoader.LoadAbilities(Json($"[{{ 'AbilityId': 'Dash', {fields} }}]")));
 
         Assert.StartsWith($"test.json, record Dash, field {expected}", error.Message);
     }

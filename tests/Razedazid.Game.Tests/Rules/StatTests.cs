@@ -56,7 +56,8 @@ public sealed class StatTests : RulesTest
     [InlineData(EVariable.Element, 5.1015625f, 0, 0)]
     [InlineData(EVariable.Element, -2.9f, -3, 0)]
     [InlineData(EVariable.ElementCount, 5.1f, 0, 0)]
-    public void Only_the_Element_variable_finds_its_pool_in_the_first_decimal(EVariable variable, float value, float red, float blue)
+    public void Only_the_Element_variable_finds_its_pool_in_the_first_decimal(
+        EVariable variable, float value, float red, float blue)
     {
         var stat = default(GlobalStatECS);
 

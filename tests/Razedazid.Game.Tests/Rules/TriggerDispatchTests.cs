@@ -6,7 +6,8 @@ public sealed class TriggerDispatchTests : EffectWorldTest
     [InlineData(ETeam.Player, ETriggerType.Hit, 123456)]
     [InlineData(ETeam.Player, ETriggerType.Always, 123456)]
     [InlineData(ETeam.Enemy, ETriggerType.Kill, 456)]
-    public void A_trigger_reaches_runes_curses_relics_abilities_proficiency_and_buffs_in_turn(ETeam team, ETriggerType trigger, int order)
+    public void A_trigger_reaches_runes_curses_relics_abilities_proficiency_and_buffs_in_turn(
+        ETeam team, ETriggerType trigger, int order)
     {
         GiveEverySource(source => $"{trigger}: Self.Shield *= 10; Self.Shield += {source}");
         Units = Units with { selfUnit = Units.selfUnit with { Team = team } };
@@ -38,7 +39,10 @@ public sealed class TriggerDispatchTests : EffectWorldTest
     public void The_global_pass_runs_every_item_that_needs_no_unit_and_marks_none()
     {
         GiveRelic(ERelicId.Potato, onUnit: false, "Spawn: Global.Key += 1");
-        GiveRelic(ERelicId.LifeStone, onUnit: true, "Spawn: Global.Key += 10; Spawner.SpawnCount += N; Spawner.IgnoreCost = true");
+        GiveRelic(
+            ERelicId.LifeStone,
+            onUnit: true,
+            "Spawn: Global.Key += 10; Spawner.SpawnCount += N; Spawner.IgnoreCost = true");
         GiveRelic(ERelicId.MoveStone, onUnit: true, "Spawn: Global.Key += 100", "Hit: Self.Shield += 1");
 
         Evaluator.CalcGlobalEcs(Commands, ETriggerType.Spawn);

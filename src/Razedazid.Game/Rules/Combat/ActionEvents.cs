@@ -6,7 +6,9 @@ public static class ActionEvents
     /// <summary>As a forced damage: deal the source's own power times its attack rate.</summary>
     public const float SourceDamage = -1;
 
-    /// <summary>Records a damage area of <c>unitEnv.self</c> against <c>unitEnv.target</c>. It exists from the playback on.</summary>
+    /// <summary>
+    /// Records a damage area of <c>unitEnv.self</c> against <c>unitEnv.target</c>. It exists from the playback on.
+    /// </summary>
     /// <param name="delay">Delays the area's visual effects, not its hits.</param>
     public static void TriggerAction(
         EActionEventId actionEventId,

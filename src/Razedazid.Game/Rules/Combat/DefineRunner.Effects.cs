@@ -45,7 +45,8 @@ internal ref partial struct DefineRunner
                 ChangeBuff(unit, effect);
                 break;
             default:
-                if (unit.Stat.ChangeUnitStat(defineTrigger, effect.Vv.Variable, CalcValueWithMultipliersEcs(effect), effect.Operation))
+                var value = CalcValueWithMultipliersEcs(effect);
+                if (unit.Stat.ChangeUnitStat(defineTrigger, effect.Vv.Variable, value, effect.Operation))
                 {
                     commands.SetEnabled<UnitStateUpdate>(unit.Entity, true);
                 }

@@ -79,7 +79,8 @@ internal ref partial struct DefineRunner
     private readonly bool ReadEvent(in ReferenceValue rv, EActionEventId id) => rv.Reference switch
     {
         EReference.ActionEventId => rv.ActionEventId == id,
-        EReference.ActionEventRangeType => rv.AttributeId == RazedazidUtil.GetAttributeId(env.ActionEventSpecs[(int)id].RangeType),
+        EReference.ActionEventRangeType =>
+            rv.AttributeId == RazedazidUtil.GetAttributeId(env.ActionEventSpecs[(int)id].RangeType),
         _ => false,
     };
 

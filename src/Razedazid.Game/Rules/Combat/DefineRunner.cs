@@ -87,7 +87,8 @@ internal ref partial struct DefineRunner
             var left = GetReferenceEcs(condition.Rv, origin.ActionEvent);
             var right = EvaluateValueFormulaEcs(condition.Value);
             var hasSubject = condition.Rv.TargetType != ETargetType.Target || env.Stats.Has(units.target);
-            result = RazedazidUtil.Apply(group.Operation, result, hasSubject && RazedazidUtil.Check(condition.Condition, left, right));
+            var holds = hasSubject && RazedazidUtil.Check(condition.Condition, left, right);
+            result = RazedazidUtil.Apply(group.Operation, result, holds);
         }
 
         return result;

@@ -23,7 +23,7 @@ public sealed partial class GameConfig
 
     /// <summary>The overlay that divides a gauge, by its number of sections.</summary>
     public IReadOnlyDictionary<int, Picture> GaugeIcons { get; } =
-        Enumerable.Range(1, MaxGaugeSections).ToDictionary(sections => sections, sections => Picture.At($"icons/gauges/{sections}"));
+        Enumerable.Range(1, MaxGaugeSections).ToDictionary(count => count, count => Picture.At($"icons/gauges/{count}"));
 
     public IReadOnlyDictionary<EUnitRace, Picture> LandIcons { get; } = Pictures<EUnitRace>("icons/lands");
     public IReadOnlyDictionary<EUnitRace, Picture> LandIconBgs { get; } = Pictures<EUnitRace>("lands");

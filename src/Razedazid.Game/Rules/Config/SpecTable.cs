@@ -3,7 +3,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Razedazid.Game.Rules;
 
-/// <summary>Design records by id, in the order they were added. The indexer hands out a reference, as records are large.</summary>
+/// <summary>
+/// Design records by id, in the order they were added. The indexer hands out a reference, as records are large.
+/// </summary>
 public sealed class SpecTable<TId, TSpec> : IReadOnlyDictionary<TId, TSpec>
     where TId : struct, Enum
     where TSpec : struct

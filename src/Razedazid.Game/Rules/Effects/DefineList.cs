@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace Razedazid.Game.Rules;
 
-/// <summary>The effect program of an item, ability, buff or action event. It is several kilobytes: pass it by reference.</summary>
+/// <summary>
+/// The effect program of an item, ability, buff or action event. It is several kilobytes: pass it by reference.
+/// </summary>
 public partial struct DefineList
 {
     public const int MaxDefines = 4;

@@ -1,6 +1,8 @@
 namespace Razedazid.Game.Rules;
 
-/// <summary>Names one readable quantity. The four ids qualify the references that are about a buff, an element and so on.</summary>
+/// <summary>
+/// Names one readable quantity. The four ids qualify the references that are about a buff, an element and so on.
+/// </summary>
 public struct ReferenceValue
 {
     public ETargetType TargetType;

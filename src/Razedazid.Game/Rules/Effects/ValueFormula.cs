@@ -1,6 +1,8 @@
 namespace Razedazid.Game.Rules;
 
-/// <summary>An amount in the effect model: a signed sum of at most two terms, parsed once from a text such as "0.5*N+2".</summary>
+/// <summary>
+/// An amount in the effect model: a signed sum of at most two terms, parsed once from a text such as "0.5*N+2".
+/// </summary>
 public partial struct ValueFormula
 {
     public const int MaxTerms = 2;

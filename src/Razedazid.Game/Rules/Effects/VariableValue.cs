@@ -1,6 +1,8 @@
 namespace Razedazid.Game.Rules;
 
-/// <summary>Names one writable quantity. The four ids qualify the variables that are about a buff, an element and so on.</summary>
+/// <summary>
+/// Names one writable quantity. The four ids qualify the variables that are about a buff, an element and so on.
+/// </summary>
 public struct VariableValue
 {
     public ETargetType TargetType;

@@ -121,7 +121,7 @@ public sealed class DesignDataLoader
         config.ShopRefreshCosts = Usable(costs.ShopRefreshCosts, nameof(costs.ShopRefreshCosts));
 
         int[] Usable(int[]? list, string field) =>
-            list is { Length: >= 2 } ? list : throw file.Location.At(field).Error("needs two entries, as the first is never used");
+            list is { Length: >= 2 } ? list : throw file.Location.At(field).Error("needs two entries: the first is unused");
     }
 
     private DesignFile Open(string fileName)

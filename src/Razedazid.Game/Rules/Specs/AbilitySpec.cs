@@ -5,7 +5,9 @@ public struct AbilitySpec
     public EAbilityId AbilityId;
     public ETriggerType TriggerType;
 
-    /// <summary>Entry k is the unit level needed to go from ability level k to k + 1, so the length is the maximum level.</summary>
+    /// <summary>
+    /// Entry k is the unit level needed to go from ability level k to k + 1, so the length is the maximum level.
+    /// </summary>
     public FixedList63<short> RequiredUnitLevel;
     public ActionSpec Action;
     public DefineList Defines;

@@ -2,7 +2,9 @@ namespace Razedazid.Game.Rules;
 
 public partial struct GlobalStatECS
 {
-    /// <summary>Applies one effect. <paramref name="triggerType"/> is the trigger of its define, not the one being raised.</summary>
+    /// <summary>
+    /// Applies one effect. <paramref name="triggerType"/> is the trigger of its define, not the one being raised.
+    /// </summary>
     public void ChangeGlobalStat(ETriggerType triggerType, in VariableValue Vv, float val, EOperation operation)
     {
         if (!RazedazidUtil.CanWriteStats(triggerType))

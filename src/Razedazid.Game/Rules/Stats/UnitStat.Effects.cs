@@ -2,7 +2,9 @@ namespace Razedazid.Game.Rules;
 
 public partial struct UnitStat
 {
-    /// <summary>Applies one effect. <paramref name="triggerType"/> is the trigger of its define, not the one being raised.</summary>
+    /// <summary>
+    /// Applies one effect. <paramref name="triggerType"/> is the trigger of its define, not the one being raised.
+    /// </summary>
     /// <returns>Whether <see cref="unitState"/> changed, in which case the unit's state icons are due for a refresh.</returns>
     public bool ChangeUnitStat(ETriggerType triggerType, EVariable v, float val, EOperation operation)
     {

@@ -75,7 +75,8 @@ public static partial class RazedazidUtil
         return 0;
     }
 
-    public static void ChangeDamageAddRate(EntityBuffer<BuffDamageAddRateBe> addRates, EBuffId id, float rate, EOperation operation)
+    public static void ChangeDamageAddRate(
+        EntityBuffer<BuffDamageAddRateBe> addRates, EBuffId id, float rate, EOperation operation)
     {
         foreach (ref var entry in addRates)
         {
@@ -143,7 +144,8 @@ public static partial class RazedazidUtil
     // Clamped, so that a buff that keeps stacking in a long battle does not wrap round and vanish.
     private static short ToBuffCount(float value) => (short)Math.Clamp((int)value, 0, short.MaxValue);
 
-    private static bool HasStateIcon(EBuffId id) => id is EBuffId.GeneralEnhancement or EBuffId.Invincible or EBuffId.Incapacitated;
+    private static bool HasStateIcon(EBuffId id) =>
+        id is EBuffId.GeneralEnhancement or EBuffId.Invincible or EBuffId.Incapacitated;
 
     private static int IndexOf(EntityBuffer<Buff> buffStates, EBuffId id)
     {

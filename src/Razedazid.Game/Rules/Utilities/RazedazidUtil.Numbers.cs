@@ -18,7 +18,9 @@ public static partial class RazedazidUtil
         (1_000, "K"),
     ];
 
-    /// <summary>Truncates, but takes 2.9999 for the 3 it was meant to be. Values beyond the range saturate; NaN gives 0.</summary>
+    /// <summary>
+    /// Truncates, but takes 2.9999 for the 3 it was meant to be. Values beyond the range saturate; NaN gives 0.
+    /// </summary>
     public static int ToFloorInt(float value) => (int)(value + RoundingSlack);
 
     /// <inheritdoc cref="ToFloorInt(float)"/>

@@ -3,7 +3,9 @@ namespace Razedazid.Game.Rules;
 // The rules that depend on how far the player has come.
 public static partial class RazedazidUtil
 {
-    /// <summary>Whether the relic may be offered now. Until a land has been cleared, other races' relics stay out of it.</summary>
+    /// <summary>
+    /// Whether the relic may be offered now. Until a land has been cleared, other races' relics stay out of it.
+    /// </summary>
     public static bool IsAvailableRelic(ERelicId relicId)
     {
         if (relicId == ERelicId.None)
@@ -25,7 +27,8 @@ public static partial class RazedazidUtil
         + PlayerDataManager.I.GetProfAbilityLevel(new GameItemId(relicId), EProfAbilityId.RelicMaxLevelUp);
 
     public static bool IsMaxLevel(EAbilityId abilityId, EUnitId unitId) =>
-        PlayerDataManager.I.GetUnitAbilityLevel(unitId, abilityId) >= GameConfig.I.AbilitySpecs[abilityId].RequiredUnitLevel.Length;
+        PlayerDataManager.I.GetUnitAbilityLevel(unitId, abilityId)
+        >= GameConfig.I.AbilitySpecs[abilityId].RequiredUnitLevel.Length;
 
     public static bool CanLevelUp(EAbilityId abilityId, EUnitId unitId)
     {
@@ -39,7 +42,8 @@ public static partial class RazedazidUtil
     }
 
     // An item's proficiency points buy any of its abilities, so which one is asked about does not matter.
-    public static bool CanLevelUp(EAbilityId abilityId, GameItemId itemId) => PlayerDataManager.I.GetProfAbilityPoints(itemId) > 0;
+    public static bool CanLevelUp(EAbilityId abilityId, GameItemId itemId) =>
+        PlayerDataManager.I.GetProfAbilityPoints(itemId) > 0;
 
     public static bool CanLevelUp(EProfAbilityId abilityId, GameItemId itemId) => CanLevelUp(EAbilityId.None, itemId);
 

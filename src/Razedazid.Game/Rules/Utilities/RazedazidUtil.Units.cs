@@ -17,6 +17,7 @@ public static partial class RazedazidUtil
     {
         var name = unitId.ToString();
         var separator = name.LastIndexOf('_');
-        return separator >= 0 && int.TryParse(name.AsSpan(separator + 1), CultureInfo.InvariantCulture, out var stage) ? stage : 0;
+        var digits = separator < 0 ? "" : name[(separator + 1)..];
+        return int.TryParse(digits, CultureInfo.InvariantCulture, out var stage) ? stage : 0;
     }
 }

@@ -2,7 +2,9 @@ namespace Razedazid.Game.Rules;
 
 public sealed partial class SO
 {
-    /// <summary>Copies the design data into the battle world. In every buffer of records or templates the index is the id.</summary>
+    /// <summary>
+    /// Copies the design data into the battle world. In every buffer of records or templates the index is the id.
+    /// </summary>
     public static class SOBaker
     {
         /// <returns>The one entity that carries the buffers and the world's singletons.</returns>

@@ -5,7 +5,9 @@ public sealed partial class SO : Component
 {
     public static SO I => Singleton<SO>.Instance;
 
-    /// <summary>What to publish. It is loaded beforehand, so that faulty data stops the start instead of only being logged.</summary>
+    /// <summary>
+    /// What to publish. It is loaded beforehand, so that faulty data stops the start instead of only being logged.
+    /// </summary>
     public GameConfig GameConfig { get; set; } = null!;
 
     public LanguageConfig LanguageConfig { get; set; } = new();
