@@ -3,6 +3,7 @@ global using Razedazid.Engine.Audio;
 global using Razedazid.Engine.Device;
 global using Razedazid.Engine.Input;
 global using Razedazid.Engine.Localization;
+global using Razedazid.Engine.Mathematics;
 global using Razedazid.Engine.Rendering;
 global using Razedazid.Engine.Runtime;
 global using Razedazid.Engine.Scene;

@@ -94,5 +94,5 @@ public static partial class Util
 
     /// <summary>The object's component of this type, added when it has none.</summary>
     public static T SetupComponent<T>(SceneObject gameObject)
-        where T : Component, new() => gameObject.Get<T>() ?? gameObject.Add<T>();
+        where T : Component, new() => gameObject.GetOrAdd<T>();
 }

@@ -40,13 +40,13 @@ public static partial class Util
     {
         if (kstString is null)
         {
-            return ToLocal(GameClock.UtcNow);
+            return GameClock.LocalNow;
         }
 
         if (kstString.Split(' ') is not [var date, var time, "KST", ..])
         {
             Log.Error("This is not a KST string : " + kstString);
-            return ToLocal(GameClock.UtcNow);
+            return GameClock.LocalNow;
         }
 
         if (date.Split('-') is not [var year, var month, var day, ..]
@@ -65,7 +65,7 @@ public static partial class Util
     /// <summary>The millisecond time stamp of the next 06:00 local time.</summary>
     public static long GetNext6AMTimeStamp()
     {
-        var now = ToLocal(GameClock.UtcNow);
+        var now = GameClock.LocalNow;
         var today = now.Date.AddHours(6);
         return (long)Math.Floor(DateTimeToJavaTimeStamp(now < today ? today : today.AddDays(1)));
     }
