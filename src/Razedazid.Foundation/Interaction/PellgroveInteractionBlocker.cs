@@ -1,0 +1,16 @@
+namespace Razedazid.Foundation;
+
+/// <summary>The overlay that swallows input. Its object also carries the dark full-screen image and a canvas group.</summary>
+public sealed class PellgroveInteractionBlocker : Component
+{
+    /// <summary>The spinner.</summary>
+    public SceneObject? animGO;
+
+    public SceneObject? textGO;
+    public ProgressBar progressBar = null!;
+
+    /// <summary>What is laid over the control that stays in focus.</summary>
+    public Template holeGo = null!;
+
+    public SceneObject holePanelT = null!;
+}

@@ -1,0 +1,64 @@
+namespace Razedazid.Foundation;
+
+/// <summary>The base of every popup. Its object carries a canvas and has the children "Overlay" and "Container".</summary>
+public class PellgrovePopup : PellgroveBehaviour
+{
+    public bool CloseByBack = true;
+
+    /// <summary>Read once, at creation.</summary>
+    public bool CloseByOverlayClick;
+
+    /// <summary>The address under which the manager opened this popup.</summary>
+    public string Name = "";
+
+    /// <summary>Empty means "Popup".</summary>
+    public string SortingLayerOverride = "";
+
+    public SceneObject? Overlay;
+    public SceneObject? Container;
+
+    public UiCanvas Canvas => Require<UiCanvas>();
+
+    public int SortingLayerValue => SortingLayers.ValueOf(Canvas.SortingLayer);
+
+    public int SortingOrder => Canvas.SortingOrder;
+
+    public async Task CloseAsync()
+    {
+        AwaitCanceller.Cancel();
+        await PellgrovePopupManager.I.ClosePopup(Name);
+    }
+
+    public void Close() => CloseAsync().Forget();
+
+    protected override void OnCreated()
+    {
+        Overlay = SceneObject.Find("Overlay");
+        if (CloseByOverlayClick)
+        {
+            Overlay?.Get<Button>()?.OnClick.Add(Close);
+        }
+
+        Container = SceneObject.Find("Container");
+    }
+
+    protected override void OnStarted()
+    {
+        Canvas.OverrideSorting = true;
+        Canvas.SortingLayer = SortingLayerOverride.Length > 0 ? SortingLayerOverride : "Popup";
+    }
+
+    protected override void Tick()
+    {
+        if (!Keyboard.BackPressed || !CloseByBack || PellgroveInteractionManager.I.blocked)
+        {
+            return;
+        }
+
+        // Consuming the press keeps the popup below, which is the topmost from now on, from closing too.
+        if ((SortingLayerValue, SortingOrder) == PellgrovePopupManager.I.GetMaxSortingOrderWithLayer() && Keyboard.ConsumeBack())
+        {
+            Close();
+        }
+    }
+}

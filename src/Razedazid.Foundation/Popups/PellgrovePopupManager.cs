@@ -1,0 +1,89 @@
+namespace Razedazid.Foundation;
+
+/// <summary>Opens and closes popups by address, one operation at a time.</summary>
+public sealed class PellgrovePopupManager : PellgroveBehaviour
+{
+    public SceneObject popupContainer = null!;
+
+    private readonly OrderedDictionary<string, PellgrovePopup> popups = [];
+    private readonly AsyncSlot semaphore = new();
+
+    public static PellgrovePopupManager I => Singleton<PellgrovePopupManager>.Instance;
+
+    public bool HasAnyPopup => popups.Count > 0;
+
+    public bool IsOnAnyMenuPopup => popups.Values.Any(popup => popup.Canvas.SortingLayer == "MenuPopup");
+
+    /// <summary>The popup already open under the address, or a new one above all others. Its OnStarted is yet to run.</summary>
+    public async Task<PellgrovePopup> ShowPopup(string address)
+    {
+        Log.Info(address);
+        using var turn = await semaphore.Enter();
+        using var block = PellgroveInteractionManager.I.Blocking();
+        if (popups.TryGetValue(address, out var open))
+        {
+            return open;
+        }
+
+        var top = GetMaxSortingOrder();
+        var template = await Addresses.LoadAsync<Template>(address);
+        var instance = template.Build();
+        var popup = instance.Require<PellgrovePopup>();
+        var canvas = popup.Canvas;
+        instance.SetParent(popupContainer);
+
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = top + 1;
+        popups[address] = popup;
+        popup.Name = address;
+        return popup;
+    }
+
+    /// <summary><see cref="ShowPopup(string)"/>, giving the popup's component of a known class.</summary>
+    public async Task<T> ShowPopup<T>(string address)
+        where T : class => (await ShowPopup(address)).Require<T>();
+
+    public async Task ClosePopup(string? address)
+    {
+        using var turn = await semaphore.Enter();
+        if (!string.IsNullOrEmpty(address) && popups.Remove(address, out var popup))
+        {
+            popup.OrNull()?.SceneObject.Destroy();
+        }
+    }
+
+    public async Task CloseAll()
+    {
+        using var turn = await semaphore.Enter();
+        Util.ClearChildren(popupContainer);
+        popups.Clear();
+    }
+
+    public PellgrovePopup? GetPopup(string name) => popups.Values.FirstOrDefault(popup => popup.Name == name);
+
+    public T? GetPopup<T>()
+        where T : class
+    {
+        foreach (var (_, popup) in popups)
+        {
+            if (popup.Get<T>() is { } component)
+            {
+                return component;
+            }
+        }
+
+        return null;
+    }
+
+    public List<PellgrovePopup> GetPopups() => [.. popups.Values];
+
+    public bool IsVisible(string address) => popups.ContainsKey(address);
+
+    public int GetMaxSortingOrder() => HasAnyPopup ? popups.Values.Max(popup => popup.SortingOrder) : 0;
+
+    /// <summary>The position of the topmost popup: the highest layer first, then the highest order within it.</summary>
+    public (int Layer, int Order) GetMaxSortingOrderWithLayer() =>
+        HasAnyPopup ? popups.Values.Max(popup => (popup.SortingLayerValue, popup.SortingOrder)) : (0, 0);
+
+    protected override void OnCreated() => Singleton<PellgrovePopupManager>.SetIfAbsent(this);
+}
