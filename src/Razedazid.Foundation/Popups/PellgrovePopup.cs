@@ -19,7 +19,7 @@ public class PellgrovePopup : PellgroveBehaviour
 
     public UiCanvas Canvas => Require<UiCanvas>();
 
-    public int SortingLayerValue => SortingLayers.ValueOf(Canvas.SortingLayer);
+    public int SortingLayerValue => Canvas.SortingLayerValue;
 
     public int SortingOrder => Canvas.SortingOrder;
 
@@ -45,7 +45,7 @@ public class PellgrovePopup : PellgroveBehaviour
     protected override void OnStarted()
     {
         Canvas.OverrideSorting = true;
-        Canvas.SortingLayer = SortingLayerOverride.Length > 0 ? SortingLayerOverride : "Popup";
+        Canvas.SortingLayer = SortingLayerOverride.Length > 0 ? SortingLayerOverride : SortingLayers.Popup;
     }
 
     protected override void Tick()

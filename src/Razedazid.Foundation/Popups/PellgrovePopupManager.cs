@@ -12,7 +12,7 @@ public sealed class PellgrovePopupManager : PellgroveBehaviour
 
     public bool HasAnyPopup => popups.Count > 0;
 
-    public bool IsOnAnyMenuPopup => popups.Values.Any(popup => popup.Canvas.SortingLayer == "MenuPopup");
+    public bool IsOnAnyMenuPopup => popups.Values.Any(popup => popup.Canvas.SortingLayer == SortingLayers.MenuPopup);
 
     /// <summary>The popup already open under the address, or a new one above all others. Its OnStarted is yet to run.</summary>
     public async Task<PellgrovePopup> ShowPopup(string address)

@@ -9,7 +9,7 @@ public sealed class PellgroveToggleExtension : Component
     protected override void OnCreated()
     {
         toggle = Require<Toggle>();
-        goOn = toggle.CheckMark?.SceneObject;
+        goOn = toggle.CheckGraphic?.SceneObject;
     }
 
     protected override void OnStarted()
