@@ -45,7 +45,7 @@ public static partial class Util
 
         if (kstString.Split(' ') is not [var date, var time, "KST", ..])
         {
-            Log.Error("This is not a KST string : " + kstString);
+            LogError("This is not a KST string : " + kstString);
             return GameClock.LocalNow;
         }
 
