@@ -27,6 +27,15 @@ public sealed class TransformHistorySystem : EntitySystem
 
 public static class TransformHistoryExtensions
 {
+    /// <summary>The position of <see cref="DrawnTransform"/> alone.</summary>
+    public static Vector3 DrawnPosition(this EntityWorld world, Entity entity)
+    {
+        Vector3 current = world.Entities.Get<LocalTransform>(entity).Position;
+        return world.Entities.TryGet(entity, out TransformHistory history) && history.Recorded
+            ? Vector3.Lerp(history.Previous.Position, current, world.FixedStep.Progress)
+            : current;
+    }
+
     /// <summary>Where to draw the entity in this frame: between its last two steps when it keeps a history.</summary>
     public static LocalTransform DrawnTransform(this EntityWorld world, Entity entity)
     {

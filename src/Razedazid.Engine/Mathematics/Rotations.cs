@@ -15,6 +15,16 @@ public static class Rotations
     /// <summary>Turns by <paramref name="yaw"/> and then leans the result about the world's x axis.</summary>
     public static Quaternion Tilted(float tilt, float yaw) => AboutX(tilt) * AboutY(yaw);
 
+    /// <summary>The turn about y that points +z along the direction as seen from above; none for a vertical one.</summary>
+    public static Quaternion Yaw(Vector3 direction)
+    {
+        // The half angle of a quaternion is the bisector of +z and the direction, so no trigonometry is needed.
+        var bisector = new Vector2(direction.X, direction.Z + direction.XZ().Length()).NormalizedOrZero();
+        return bisector != Vector2.Zero ? new Quaternion(0, bisector.X, 0, bisector.Y)
+            : direction.Z < 0 ? new Quaternion(0, 1, 0, 0)
+            : Quaternion.Identity;
+    }
+
     /// <summary>Where +z points after the rotation.</summary>
     public static Vector3 Forward(Quaternion rotation) => Vector3.Transform(Vector3.UnitZ, rotation);
 

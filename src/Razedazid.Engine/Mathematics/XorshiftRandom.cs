@@ -26,6 +26,18 @@ public struct XorshiftRandom(uint state)
         return before;
     }
 
+    /// <summary>Advances as if that many numbers had been drawn.</summary>
+    public void Skip(int draws)
+    {
+        var copy = this;
+        for (int i = 0; i < draws; i++)
+        {
+            copy.NextState();
+        }
+
+        this = copy;
+    }
+
     /// <summary>Uniform in [0, 1).</summary>
     public float NextFloat() => BitConverter.UInt32BitsToSingle(0x3F800000u | (NextState() >> 9)) - 1f;
 
