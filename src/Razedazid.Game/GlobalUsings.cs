@@ -22,3 +22,5 @@ global using Razedazid.Game.Rules;
 global using Razedazid.Game.Shop;
 global using Razedazid.Services;
 global using System.Numerics;
+global using Razedazid.Game.Screens.Theme;
+global using static Razedazid.Game.Screens.Theme.Widgets;
