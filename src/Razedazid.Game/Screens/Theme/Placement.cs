@@ -34,12 +34,9 @@ public static class Placement
         public SceneObject AtMost(float width = float.PositiveInfinity, float height = float.PositiveInfinity) =>
             node.Item(item => item.MaxSize = new(width, height));
 
-        /// <summary>Scales the node, and the room a row or column leaves for it.</summary>
-        public SceneObject Scaled(float scale)
-        {
-            node.Transform.LocalScale = new Vector3(scale, scale, 1);
-            return node.Item(item => item.Scale = scale);
-        }
+        /// <summary>Wraps the node in a scaled one, so that presses and tweens can still take its own scale to be 1.</summary>
+        public SceneObject Scaled(float scale) =>
+            Row(node).Do(wrapper => wrapper.Transform.LocalScale = new Vector3(scale, scale, 1)).Item(item => item.Scale = scale);
 
         /// <summary>Counter-clockwise.</summary>
         public SceneObject Rotated(float degrees) => node.Do(n => n.Transform.LocalEulerAngles = new Vector3(0, 0, degrees));

@@ -122,22 +122,11 @@ public static class Wiring
 
     private static void Enter(PellgroveBehaviour owner, string key, SceneObject part)
     {
-        if (!owner.gameObjects.TryAdd(key, part))
+        if (owner.gameObjects.ContainsKey(key))
         {
             throw new InvalidOperationException($"{owner.GetType().Name} has two parts named \"{key}\".");
         }
 
-        EnterIfPresent(owner.images, part.Get<Image>());
-        EnterIfPresent(owner.rawImages, part.Get<RawImage>());
-        EnterIfPresent(owner.buttons, part.Get<Button>());
-        EnterIfPresent(owner.texts, part.GetInChildren<Label>(includeInactive: true));
-
-        void EnterIfPresent<T>(IDictionary<string, T> table, T? component)
-        {
-            if (component is not null)
-            {
-                table[key] = component;
-            }
-        }
+        owner.AddPart(key, part);
     }
 }

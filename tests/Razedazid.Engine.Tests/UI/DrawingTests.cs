@@ -1,0 +1,52 @@
+using Razedazid.Engine.Input;
+using Razedazid.Engine.Runtime;
+using Razedazid.Engine.Scene;
+using Razedazid.Engine.UI;
+using SkiaSharp;
+
+namespace Razedazid.Engine.Tests.UI;
+
+public class DrawingTests : UiTest
+{
+    [Fact]
+    public void FillsMasksAndGroupAlphaReachThePixels()
+    {
+        var gauge = Node(200, 200, new Image { Color = Color.Red, FillMethod = FillMethod.FromBottom, FillAmount = 0.25f });
+        Node(100, 400, new Mask(), new CanvasGroup { Alpha = 0.5f }).With(gauge).Under(Canvas);
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+
+        UiRenderer.DrawOverlay(canvas);
+
+        int RedAt(int x, int y) => bitmap.GetPixel(640 + x, 360 - y).Red;
+        Assert.InRange(RedAt(0, -75), 126, 129);
+        Assert.Equal([0, 0, 0], new[] { RedAt(0, -25), RedAt(0, 75), RedAt(75, -75) });
+    }
+
+    [Fact]
+    public void AnIdleScreenAllocatesNothing()
+    {
+        var content = Node(300, 0, new ColumnLayout(), new SizeFitter { FitHeight = true }).With(Enumerable.Range(0, 20).Select(
+            i => Node(0, 0, new RowLayout(), new Image(), new Button()).With(Node(0, 0, new Label { Text = $"<b>{i}</b> 번" }, new Outline()))));
+        Node(300, 300, new Mask { CornerRadius = 8 }, new ScrollView { Content = content.Rect }).With(content).Under(Canvas);
+        InputQueue.MovePointer(Pixel(0, 0));
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var canvas = surface.Canvas;
+        Play();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Play()
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                Frames();
+                UiRenderer.DrawOverlay(canvas);
+            }
+        }
+    }
+}
