@@ -47,6 +47,9 @@ public class PellgroveButtonExtension : Component, IPointerDownHandler, IPointer
 
     private SceneObject ColorRoot => canvasColorRoot ??= SceneObject;
 
+    public static void PlayPressSound() =>
+        Singleton<PellgroveAudioSourceDb>.OrNull?.Play("ButtonDown", randomPitch: true, 0.95f, 1, 0.7f, 0);
+
     /// <summary>Records the present colours as the untinted ones. Call it again after recolouring the button.</summary>
     public void Init()
     {
@@ -106,7 +109,7 @@ public class PellgroveButtonExtension : Component, IPointerDownHandler, IPointer
     {
         if (IsInteractable)
         {
-            Singleton<PellgroveAudioSourceDb>.OrNull?.Play("ButtonDown", randomPitch: true, 0.95f, 1, 0.7f, 0);
+            PlayPressSound();
         }
         else if (!ignoreInteractable)
         {

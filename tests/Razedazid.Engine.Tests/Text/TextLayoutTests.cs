@@ -1,7 +1,4 @@
-using System.Numerics;
 using System.Text;
-using Razedazid.Engine.Scene;
-using Razedazid.Engine.Text;
 
 namespace Razedazid.Engine.Tests.Text;
 

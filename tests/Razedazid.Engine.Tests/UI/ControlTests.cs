@@ -1,8 +1,3 @@
-using Razedazid.Engine.Assets;
-using Razedazid.Engine.Device;
-using Razedazid.Engine.Input;
-using Razedazid.Engine.UI;
-
 namespace Razedazid.Engine.Tests.UI;
 
 public class ControlTests : UiTest

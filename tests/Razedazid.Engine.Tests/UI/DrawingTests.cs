@@ -1,7 +1,3 @@
-using Razedazid.Engine.Input;
-using Razedazid.Engine.Runtime;
-using Razedazid.Engine.Scene;
-using Razedazid.Engine.UI;
 using SkiaSharp;
 
 namespace Razedazid.Engine.Tests.UI;

@@ -1,7 +1,3 @@
-using Razedazid.Engine.Localization;
-using Razedazid.Engine.Text;
-using Razedazid.Engine.UI;
-
 namespace Razedazid.Engine.Tests.UI;
 
 public class LabelTests : UiTest

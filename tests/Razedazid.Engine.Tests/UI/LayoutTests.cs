@@ -1,8 +1,3 @@
-using System.Numerics;
-using Razedazid.Engine.Scene;
-using Razedazid.Engine.Text;
-using Razedazid.Engine.UI;
-
 namespace Razedazid.Engine.Tests.UI;
 
 public class LayoutTests : UiTest

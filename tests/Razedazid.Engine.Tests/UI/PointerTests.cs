@@ -1,9 +1,3 @@
-using System.Numerics;
-using Razedazid.Engine.Input;
-using Razedazid.Engine.Runtime;
-using Razedazid.Engine.Scene;
-using Razedazid.Engine.UI;
-
 namespace Razedazid.Engine.Tests.UI;
 
 public class PointerTests : UiTest
