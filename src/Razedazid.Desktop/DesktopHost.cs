@@ -1,0 +1,89 @@
+using System.Runtime.InteropServices;
+using Razedazid.Engine.Text;
+using Razedazid.Game;
+
+namespace Razedazid.Desktop;
+
+/// <summary>Runs the engine in a native window.</summary>
+public static class DesktopHost
+{
+    private const int Failure = 1;
+    private const int FrameRateWhileMinimised = 30;
+
+    /// <summary>Opens the window, calls <paramref name="start"/>, and runs frames until quitting. Gives the exit code.</summary>
+    public static int Run(DesktopOptions options, Action start)
+    {
+        try
+        {
+            using var folder = new DataFolder(options.DataFolder);
+            return RunLogged(options, folder, start);
+        }
+        catch (StartupException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return Failure;
+        }
+    }
+
+    private static int RunLogged(DesktopOptions options, DataFolder folder, Action start)
+    {
+        App.Start(new AppOptions { DataFolder = folder.FullPath });
+        Log.Written += folder.LogFile.Write;
+        try
+        {
+            if (!Fonts.HasHangul)
+            {
+                throw new StartupException(Fonts.MissingHangulMessage);
+            }
+
+            using var window = new GameWindow(RazedazidGame.Title, waitForDisplay: !options.Uncapped);
+            DeviceHost.Current = new DesktopDevice(window.Graphics);
+            Log.Info($"{RazedazidGame.Title} {RazedazidGame.Version}, drawing with {window.Graphics.Api} ({window.Graphics.DeviceName})");
+            using var speakers = Speakers.Open();
+            window.MeasureScreen();
+            start();
+            RunFrames(window, options.Uncapped);
+            return 0;
+        }
+        catch (Exception error) when (error is not StartupException)
+        {
+            Log.Error(error);
+            Console.Error.WriteLine($"{error.Message.ReplaceLineEndings(" ")} (details are in {folder.LogFile.Path})");
+            return Failure;
+        }
+        finally
+        {
+            App.Stop();
+        }
+    }
+
+    private static void RunFrames(GameWindow window, bool uncapped)
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        var input = new InputTranslator(window);
+        var pacer = new FramePacer();
+        while (!QuitHooks.MayExit())
+        {
+            input.PostEvents();
+            window.MeasureScreen();
+            App.RunFrame(pacer.BeginFrame());
+            input.FollowTextFocus();
+            if (window.IsMinimised)
+            {
+                pacer.WaitFor(FrameRateWhileMinimised);
+                continue;
+            }
+
+            window.Draw();
+            pacer.WaitFor(uncapped ? 0 : Display.TargetFrameRate);
+        }
+    }
+
+    // The first signal lets pending saves finish; a second one ends the process.
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !App.QuitRequested;
+        App.Quit();
+    }
+}

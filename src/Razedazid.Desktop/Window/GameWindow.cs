@@ -1,0 +1,80 @@
+namespace Razedazid.Desktop;
+
+/// <summary>The one window, drawn through OpenGL where there is any and in software elsewhere.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const int SmallestWidth = 640;
+    private const int SmallestHeight = 360;
+
+    private readonly IWindowSurface _surface;
+
+    public GameWindow(string title, bool waitForDisplay)
+    {
+        StartVideo(title);
+        _surface = GlSurface.TryOpen(title, waitForDisplay) ?? (IWindowSurface)new SoftwareSurface(title);
+        SDL_SetWindowMinimumSize(Handle, SmallestWidth, SmallestHeight);
+        SDL_ShowWindow(Handle);
+    }
+
+    public SDL_Window* Handle => _surface.Window;
+
+    public GraphicsInfo Graphics => _surface.Graphics;
+
+    public bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>Pixels per unit of the window system's coordinates.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    /// <summary>A hidden window of the reference size, enlarged by the desktop's scale as far as it fits. Null on failure.</summary>
+    public static SDL_Window* Create(string title, SDL_WindowFlags extraFlags)
+    {
+        const SDL_WindowFlags Flags =
+            SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var display = SDL_GetPrimaryDisplay();
+        SDL_Rect room;
+        var fit = SDL_GetDisplayUsableBounds(display, &room) ? new Vector2(room.w, room.h) / Screen.ReferenceSize : Vector2.One;
+        var size = Screen.ReferenceSize * MathF.Max(1, MathF.Min(SDL_GetDisplayContentScale(display), MathF.Min(fit.X, fit.Y)));
+        return SDL_CreateWindow(title, (int)size.X, (int)size.Y, Flags | extraFlags);
+    }
+
+    /// <summary>Tells the engine the window's size in pixels.</summary>
+    public void MeasureScreen()
+    {
+        int width, height;
+        if (SDL_GetWindowSizeInPixels(Handle, &width, &height) && width > 0 && height > 0)
+        {
+            Screen.Resize(width, height);
+        }
+    }
+
+    public void Draw() => _surface.DrawFrame();
+
+    public void Dispose()
+    {
+        _surface.Dispose();
+        SDL_Quit();
+    }
+
+    private static void StartVideo(string title)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, title);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Text fields draw the syllable being composed; the input method draws its own list of candidates.
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+
+        // Left to itself, SDL would settle for a driver that shows nothing.
+        if (OperatingSystem.IsLinux())
+        {
+            var hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11" : "x11");
+        }
+
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            throw new StartupException($"No display was found ({SDL_GetError()}). Start {title} from a desktop session.");
+        }
+    }
+}

@@ -1,0 +1,173 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Razedazid.Engine.Hosting;
+
+/// <summary>
+/// Runs the engine without a window, from its construction to its disposal. Time passes only when frames are wound, and
+/// a frame is drawn only when asked for, by the same code that draws the window.
+/// </summary>
+public partial class HeadlessHost : IDisposable
+{
+    private const float DefaultTimeout = 30;
+
+    private readonly HeadlessOptions _options;
+    private readonly List<LogEntry> _log = [];
+    private readonly Queue<LogEntry> _unreportedErrors = new();
+    private SKBitmap? _pixels;
+    private SKCanvas? _canvas;
+
+    public HeadlessHost(HeadlessOptions? options = null)
+    {
+        _options = options ?? new HeadlessOptions();
+        FailOnLoggedError = _options.FailOnLoggedError;
+        Clock = new WoundClock(_options.StartTime);
+        DataFolder = _options.DataFolder ?? Directory.CreateTempSubdirectory("razedazid-").FullName;
+        Directory.CreateDirectory(DataFolder);
+
+        var run = new AppOptions { DataFolder = DataFolder, Clock = Clock, RandomSeed = _options.RandomSeed, Deterministic = true };
+        App.Start(run with { ContentFolder = _options.ContentFolder ?? run.ContentFolder });
+        Screen.Resize(_options.Width, _options.Height);
+        DeviceHost.Current = Device;
+        Log.Written += Record;
+        AudioSource.Played += (_, clip) => PlayedClips.Add(clip.Name);
+    }
+
+    public string DataFolder { get; }
+
+    /// <summary>Follows the frames; wind it further to skip hours without running them.</summary>
+    public WoundClock Clock { get; }
+
+    public VirtualDevice Device { get; } = new();
+
+    public bool FailOnLoggedError { get; set; }
+
+    public IReadOnlyList<LogEntry> Logged => _log;
+
+    /// <summary>The names of the clips started so far, in order.</summary>
+    public List<string> PlayedClips { get; } = [];
+
+    public void RunFrames(int count = 1)
+    {
+        for (var frame = 0; frame < count; frame++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(_options.FrameSeconds));
+            App.RunFrame(_options.FrameSeconds);
+            ThrowIfErrorLogged();
+        }
+    }
+
+    /// <summary>Runs that much real time.</summary>
+    public void RunSeconds(float seconds) => RunFrames(FramesIn(seconds));
+
+    /// <exception cref="TimeoutException">The condition still fails after that much simulated time.</exception>
+    public void RunUntil(
+        Func<bool> condition, float timeoutSeconds = DefaultTimeout, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var framesLeft = FramesIn(timeoutSeconds); !condition(); framesLeft--)
+        {
+            if (framesLeft <= 0)
+            {
+                throw new TimeoutException($"Still waiting after {timeoutSeconds} s for: {what}");
+            }
+
+            RunFrames();
+        }
+    }
+
+    /// <summary>Runs frames until the task has ended, and throws what it threw.</summary>
+    public void Run(Task task, float timeoutSeconds = DefaultTimeout, [CallerArgumentExpression(nameof(task))] string what = "")
+    {
+        RunUntil(() => task.IsCompleted, timeoutSeconds, what);
+        task.GetAwaiter().GetResult();
+        ThrowIfErrorLogged();
+    }
+
+    public T Run<T>(Task<T> task, float timeoutSeconds = DefaultTimeout, [CallerArgumentExpression(nameof(task))] string what = "")
+    {
+        Run((Task)task, timeoutSeconds, what);
+        return task.Result;
+    }
+
+    /// <summary>Quits as closing the window does, letting the quit hooks finish.</summary>
+    public void Quit()
+    {
+        App.Quit();
+        RunUntil(QuitHooks.MayExit);
+    }
+
+    /// <summary>Draws the frame as it stands.</summary>
+    public void Draw()
+    {
+        if (_canvas is null || _pixels?.Width != Screen.Width || _pixels.Height != Screen.Height)
+        {
+            ReleasePixels();
+            _pixels = new SKBitmap(Screen.Width, Screen.Height);
+            _canvas = new SKCanvas(_pixels);
+        }
+
+        FrameRenderer.Draw(_canvas);
+        ThrowIfErrorLogged();
+    }
+
+    /// <summary>Draws, and reads the pixel at a screen point.</summary>
+    public Color ColorAt(Vector2 point)
+    {
+        Draw();
+        var pixel = _pixels!.GetPixel((int)point.X, Screen.Height - 1 - (int)point.Y);
+        return Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
+    }
+
+    public void SavePng(string path)
+    {
+        Draw();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var png = _pixels!.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, png.ToArray());
+    }
+
+    public void Dispose()
+    {
+        App.Stop();
+        ReleasePixels();
+        if (_options.DataFolder is null && Directory.Exists(DataFolder))
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+
+        GC.SuppressFinalize(this);
+    }
+
+    private int FramesIn(float seconds) => (int)MathF.Ceiling((seconds / _options.FrameSeconds) - 0.001f);
+
+    private void Record(LogEntry entry)
+    {
+        lock (_log)
+        {
+            _log.Add(entry);
+            if (entry.Level == LogLevel.Error && FailOnLoggedError)
+            {
+                _unreportedErrors.Enqueue(entry);
+            }
+        }
+    }
+
+    private void ThrowIfErrorLogged()
+    {
+        lock (_log)
+        {
+            if (_unreportedErrors.TryDequeue(out var first))
+            {
+                _unreportedErrors.Clear();
+                throw new LoggedErrorException(first);
+            }
+        }
+    }
+
+    private void ReleasePixels()
+    {
+        _canvas?.Dispose();
+        _pixels?.Dispose();
+        (_canvas, _pixels) = (null, null);
+    }
+}
