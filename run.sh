@@ -1,0 +1,7 @@
+#!/usr/bin/env bash
+# Starts the game. See ./run.sh --help.
+set -eo pipefail
+source "$(dirname "$0")/scripts/common.sh"
+
+install_missing "${drawing_packages[@]}" "${window_packages[@]}"
+build_and_run Razedazid.Desktop "$@"

@@ -1,0 +1,11 @@
+#!/usr/bin/env bash
+# Builds everything (a warning is an error), checks the formatting and runs every test.
+# Arguments go to 'dotnet test', such as --filter NAME.
+set -eo pipefail
+source "$(dirname "$0")/scripts/common.sh"
+cd "$root"
+
+install_missing "${drawing_packages[@]}" "${window_packages[@]}" "${test_packages[@]}"
+dotnet build --verbosity quiet -warnaserror
+dotnet format --verify-no-changes --no-restore
+dotnet test --no-build "$@"
