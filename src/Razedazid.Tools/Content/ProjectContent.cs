@@ -3,7 +3,9 @@ using Microsoft.CodeAnalysis.CSharp;
 
 namespace Razedazid.Tools;
 
-/// <summary>The content folder and the game's sources as the checks see them. Each part is read when it is first asked for.</summary>
+/// <summary>
+/// The content folder and the game's sources as the checks see them. Each part is read when it is first asked for.
+/// </summary>
 public sealed class ProjectContent(string contentFolder, string sourceFolder)
 {
     private readonly List<string> designWarnings = [];

@@ -58,7 +58,9 @@ public sealed record TowerRecipe(double Pressure, int Level);
 
 public sealed record CostCurve(int From, double First, double Growth, int Last, double Step = 0)
 {
-    /// <summary>Entries 0 to <see cref="Last"/>. Entry 0 is never used, and those below <see cref="From"/> repeat the first price.</summary>
+    /// <summary>
+    /// Entries 0 to <see cref="Last"/>. Entry 0 is never used, and those below <see cref="From"/> repeat the first price.
+    /// </summary>
     public IEnumerable<int> Prices() => Enumerable.Range(1, Last).Select(index => Price(Math.Max(0, index - From))).Prepend(0);
 
     private int Price(int steps) =>

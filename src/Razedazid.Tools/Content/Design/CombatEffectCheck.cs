@@ -51,7 +51,8 @@ public sealed class CombatEffectCheck : RuleCheck
         foreach (var factor in define.Formulas().SelectMany(DefineParts.Factors))
         {
             // Halves and quarters survive half precision; tenths do not.
-            Require(float.IsInteger(factor.Constant * 4), record.Name, $"the constant {factor.Constant} is inexact; use IsPercent or divide");
+            Require(float.IsInteger(factor.Constant * 4), record.Name,
+                $"the constant {factor.Constant} is inexact; use IsPercent or divide");
         }
     }
 
@@ -73,7 +74,8 @@ public sealed class CombatEffectCheck : RuleCheck
             record.Name, $"{variable} does not say which one");
         Require(effect.Operation != EOperation.None || effect.Vv.Variable == EVariable.ActionEvent,
             record.Name, $"{variable} has no operation");
-        Require(effect.Value.Terms.Span is not [{ MinusSign: true }], record.Name, $"{variable}: write \"-=\" with a positive value");
+        Require(effect.Value.Terms.Span is not [{ MinusSign: true }],
+            record.Name, $"{variable}: write \"-=\" with a positive value");
     }
 
     private void CheckRunaway(EffectRecord record, EffectsDefine define, Effect effect, GameConfig design)
@@ -81,15 +83,18 @@ public sealed class CombatEffectCheck : RuleCheck
         var variable = effect.Vv.Variable;
         var unconditional = !define.Conditions.hasCondition;
         var neverReset = variable is EVariable.Shield or EVariable.Buff or EVariable.AdditionalBuffDamageRate;
-        Require(!(neverReset && unconditional && effect.Operation == EOperation.Add && RazedazidUtil.IsPerStep(define.TriggerType)),
+        Require(!(neverReset && unconditional && effect.Operation == EOperation.Add
+            && RazedazidUtil.IsPerStep(define.TriggerType)),
             record.Name, $"{variable} is never reset, so this adds to it 30 times a second");
 
         var isZero = effect.Value.Factors().All(factor => factor.Constant == 0);
         Require(!(variable == EVariable.Buff && effect.Operation == EOperation.Set && isZero),
             record.Name, "setting a missing buff to 0 adds it; use \"*=\" 0");
 
-        var answersHit = variable == EVariable.ActionEvent && (define.TriggerType & (ETriggerType.Hit | ETriggerType.HealthLoss)) != 0;
-        Require(!(unconditional && (answersHit || variable == EVariable.Revival)), record.Name, "needs a condition that ends the chain");
+        var answersHit = variable == EVariable.ActionEvent
+            && (define.TriggerType & (ETriggerType.Hit | ETriggerType.HealthLoss)) != 0;
+        Require(!(unconditional && (answersHit || variable == EVariable.Revival)),
+            record.Name, "needs a condition that ends the chain");
 
         if (variable == EVariable.Buff && effect.Operation is EOperation.Add or EOperation.Set)
         {

@@ -17,7 +17,8 @@ public static class DefineParts
     /// <summary>Everything that the define reads: in conditions, formulas and value multipliers.</summary>
     public static IEnumerable<ReferenceValue> References(this EffectsDefine define) => define.Formulas()
         .SelectMany(Factors)
-        .Concat(define.AllEffects().SelectMany(effect => new[] { effect.ValueMultiplier1, effect.ValueMultiplier2, effect.ValueMultiplier3 }))
+        .Concat(define.AllEffects().SelectMany(effect =>
+            new[] { effect.ValueMultiplier1, effect.ValueMultiplier2, effect.ValueMultiplier3 }))
         .Select(factor => factor.Rv)
         .Concat(define.AllConditions().Select(condition => condition.Rv))
         .Where(reference => reference.Reference != EReference.None);

@@ -12,7 +12,8 @@ public enum EEffectOwner
 
 /// <summary>What the checks need of any design record that carries effects.</summary>
 /// <param name="OnUnit">Null for records that are not items of a run.</param>
-public sealed record EffectRecord(EEffectOwner Owner, Enum Id, SpecTerm Term, DefineList Defines, bool? OnUnit = null, float N = 0)
+public sealed record EffectRecord(EEffectOwner Owner, Enum Id,
+    SpecTerm Term, DefineList Defines, bool? OnUnit = null, float N = 0)
 {
     public string Name => $"{Owner} {Id}";
 
@@ -27,7 +28,8 @@ public sealed record EffectRecord(EEffectOwner Owner, Enum Id, SpecTerm Term, De
         design.BuffSpecs.Values.Select(spec =>
             new EffectRecord(EEffectOwner.Buff, spec.BuffId, design.BuffTerms[spec.BuffId], spec.Defines)),
         design.RelicSpecs.Values.Select(spec =>
-            new EffectRecord(EEffectOwner.Relic, spec.RelicId, design.RelicTerms[spec.RelicId], spec.Defines, spec.OnUnit, spec.N)),
+            new EffectRecord(EEffectOwner.Relic, spec.RelicId,
+                design.RelicTerms[spec.RelicId], spec.Defines, spec.OnUnit, spec.N)),
         design.RuneSpecs.Values.Select(spec =>
             new EffectRecord(EEffectOwner.Rune, spec.RuneId, design.RuneTerms[spec.RuneId], spec.Defines, spec.OnUnit, spec.N)),
         design.PenaltySpecs.Values.Select(spec => new EffectRecord(

@@ -3,14 +3,17 @@ using V = Razedazid.Game.Rules.EVariable;
 
 namespace Razedazid.Tools;
 
-/// <summary>Which words of the effect grammar mean something in a battle. The evaluator ignores the others without a sound.</summary>
+/// <summary>
+/// Which words of the effect grammar mean something in a battle. The evaluator ignores the others without a sound.
+/// </summary>
 public static class EffectVocabulary
 {
     public static bool CanRead(ReferenceValue value, EEffectOwner owner) => (value.TargetType, value.Reference) switch
     {
         (_, N) => owner is not (EEffectOwner.Ability or EEffectOwner.ProfAbility),
         (_, Damage) => true,
-        (ETargetType.This, Level or SaturationCurve) => owner is EEffectOwner.Ability or EEffectOwner.ProfAbility or EEffectOwner.Relic,
+        (ETargetType.This, Level or SaturationCurve) =>
+            owner is EEffectOwner.Ability or EEffectOwner.ProfAbility or EEffectOwner.Relic,
         (ETargetType.This, LastActivationTime) => owner is EEffectOwner.Buff or EEffectOwner.Relic,
         (ETargetType.This, ActivationCount) or (ETargetType.Event, ActionEventId or ActionEventRangeType) =>
             owner is EEffectOwner.Ability or EEffectOwner.ProfAbility,
@@ -18,7 +21,8 @@ public static class EffectVocabulary
         (ETargetType.Global, var reference) => reference is ElapsedCombatTime or ExcessEnemyUnitCount or LowestLevelUnitTypes
             or LowestUnitLevel or NumOfAlliesHaveShield or PlayerLiveUnitTypes or PlayerLiveUnitCount
             or PlayerLiveUnitAttributeCount or EReference.Random or EReference.RemainingUnitCost,
-        (ETargetType.Self or ETargetType.Target, var reference) => reference is Level or ActionCount or Attributes or EReference.Buff
+        (ETargetType.Self or ETargetType.Target, var reference) =>
+            reference is Level or ActionCount or Attributes or EReference.Buff
             or DistanceFromTarget or DistanceFromMyTower or DistanceFromEnemyTower or MaxHealth or NoHpLossDuration or Power
             or Shield or UnitCost or AllyDeadUnitCountAfterSpawn or IsIced or EtherElementKillReward or LastActivationTime,
         _ => false,
@@ -31,7 +35,8 @@ public static class EffectVocabulary
         {
             ETargetType.Global => CanWriteGlobal(value.Variable, perStep),
             ETargetType.Self or ETargetType.Target => CanWriteUnit(value.Variable, perStep, trigger),
-            ETargetType.Spawner => value.Variable is V.SpawnAgain or V.IgnoreCost or V.SpawnCount && trigger == ETriggerType.Spawn,
+            ETargetType.Spawner =>
+                value.Variable is V.SpawnAgain or V.IgnoreCost or V.SpawnCount && trigger == ETriggerType.Spawn,
             ETargetType.This => value.Variable == V.ActionEvent,
             _ => false,
         };

@@ -17,6 +17,7 @@ public sealed class FieldCheck : RuleCheck
 
         // Until the first step of a battle the enemy tower is drawn as if it had TowerHpEnemy left.
         var strongest = content.Design.TowerSpecs.Values.Max(tower => tower.TowerHealth);
-        Require(setting.TowerHpEnemy >= strongest, File, $"TowerHpEnemy must be at least {strongest}, the strongest tower's health");
+        Require(setting.TowerHpEnemy >= strongest, File,
+            $"TowerHpEnemy must be at least {strongest}, the strongest tower's health");
     }
 }

@@ -1,6 +1,8 @@
 namespace Razedazid.Tools;
 
-/// <summary>The shop, the victory choices, the rune boxes and the curses all have something to draw from the first stage on.</summary>
+/// <summary>
+/// The shop, the victory choices, the rune boxes and the curses all have something to draw from the first stage on.
+/// </summary>
 public sealed class ItemCheck : RuleCheck
 {
     private const int FirstStage = 101;
@@ -16,7 +18,8 @@ public sealed class ItemCheck : RuleCheck
             var name = $"Relic {relic.RelicId}";
             Require(relic.MaxLevel > 0, name, "needs a MaxLevel");
             Require(relic.Grade != EGrade.Special, name, "is Special, which nothing offers");
-            Require(relic.Grade != EGrade.Normal || !relic.UnlockCondition.HasCondition || relic.UnlockCondition.BeginStage % 100 == 1,
+            Require(relic.Grade != EGrade.Normal || !relic.UnlockCondition.HasCondition
+                || relic.UnlockCondition.BeginStage % 100 == 1,
                 name, "must unlock at a land's first stage, when the shop's pool is built");
         }
 
@@ -29,7 +32,8 @@ public sealed class ItemCheck : RuleCheck
 
         Require(design.RuneSpecs.Values.Any(rune => rune.RuneId != ERuneId.None && IsOpenAtStart(rune.UnlockCondition)),
             "runes.json", "needs a rune from stage 1-1");
-        Require(design.PenaltySpecs.Values.Any(curse => curse.PenaltyId != EPenaltyId.None && IsOpenAtStart(curse.UnlockCondition)),
+        Require(design.PenaltySpecs.Values.Any(curse =>
+            curse.PenaltyId != EPenaltyId.None && IsOpenAtStart(curse.UnlockCondition)),
             "curses.json", "needs a curse from stage 1-1");
 
         foreach (var (category, count) in design.ProfAbilitySpecs.Values.CountBy(ability => ability.ProficiencyCategory))

@@ -1,6 +1,8 @@
 namespace Razedazid.Tools;
 
-/// <summary>The records that act outside the battle. Their triggers are never raised; the lobby asks them for one variable.</summary>
+/// <summary>
+/// The records that act outside the battle. Their triggers are never raised; the lobby asks them for one variable.
+/// </summary>
 public static class LobbyEffects
 {
     public static IReadOnlyDictionary<Enum, EVariable> Wanted { get; } = new Dictionary<Enum, EVariable>

@@ -1,6 +1,8 @@
 namespace Razedazid.Tools;
 
-/// <summary>All slows together leave a unit some speed. At -100 % its attack would never end, and below it would walk backwards.</summary>
+/// <summary>
+/// All slows together leave a unit some speed. At -100 % its attack would never end, and below it would walk backwards.
+/// </summary>
 public sealed class SlowCheck : RuleCheck
 {
     /// <summary>Curses have no maximum; the same one drawn this often takes dozens of replays of a land.</summary>
@@ -16,7 +18,8 @@ public sealed class SlowCheck : RuleCheck
                 from effect in record.AllDefines.SelectMany(DefineParts.AllEffects)
                 where effect.Vv.Variable == speed && effect.Operation == EOperation.Subtract
                 let worst = record.ShownAt(record.Owner == EEffectOwner.Curse ? WorstCurseLevel : WorstLevel)
-                select (record.Name, Amount: effect.Value.GetGlobalValue(worst with { ValueParam1 = effect.ValueParam1 }))).ToList();
+                select (record.Name,
+                    Amount: effect.Value.GetGlobalValue(worst with { ValueParam1 = effect.ValueParam1 }))).ToList();
             Require(slows.Sum(slow => slow.Amount) < 1,
                 string.Join(", ", slows.Select(slow => slow.Name)), $"together can take all of {speed}");
         }

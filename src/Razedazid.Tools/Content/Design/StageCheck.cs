@@ -22,7 +22,8 @@ public sealed class StageCheck : RuleCheck
 
         foreach (var (key, wave) in design.WaveSpecs)
         {
-            Require(wave is { unitId: not EUnitId.None, UnitLevel: > 0, UnitCount: > 0 }, $"Wave {key}", "needs a unit, level and count");
+            Require(wave is { unitId: not EUnitId.None, UnitLevel: > 0, UnitCount: > 0 },
+                $"Wave {key}", "needs a unit, level and count");
         }
 
         CheckPrices(design);
@@ -39,7 +40,8 @@ public sealed class StageCheck : RuleCheck
         Require(IsUnit(stage.ShopUnlockUnitId, stage.Stage + 1), name, $"must unlock its land's unit {stage.Stage + 1}");
         Require(
             stage.UnlockUnitKillCount > 0
-            && waves.Where(wave => wave.unitId == stage.ShopUnlockUnitId).Sum(wave => wave.UnitCount) >= stage.UnlockUnitKillCount,
+            && waves.Where(wave => wave.unitId == stage.ShopUnlockUnitId).Sum(wave =>
+                wave.UnitCount) >= stage.UnlockUnitKillCount,
             name, $"its waves must hold enough of {stage.ShopUnlockUnitId} to pay its unlock price");
 
         // Levels and ether start again with every stage, so a bare army has to be able to earn something.
@@ -50,7 +52,8 @@ public sealed class StageCheck : RuleCheck
                 .All(wave => Worth(wave, design) < budget && design.UnitSpecs[wave.unitId].Placement == EUnitPlacement.Ground),
             name, "its first wave must be on the ground and weaker than the level-1 army that meets it");
 
-        bool IsUnit(EUnitId id, int number) => design.UnitSpecs[id].LandId == stage.Land && RazedazidUtil.GetStageId(id) == number;
+        bool IsUnit(EUnitId id, int number) =>
+            design.UnitSpecs[id].LandId == stage.Land && RazedazidUtil.GetStageId(id) == number;
     }
 
     private void CheckPrices(GameConfig design)
@@ -63,7 +66,8 @@ public sealed class StageCheck : RuleCheck
         Require(design.GetUnitCost(2) <= TutorialUnitEther,
             File, $"UnitCosts[2] must be at most {TutorialUnitEther}, when the tutorial points at it");
         Require(design.UnitCosts.Count > MaxUnitLevel, File, $"UnitCosts must reach index {MaxUnitLevel}");
-        Require(design.ProductionCosts.Count > LastProductionLevel, File, $"ProductionCosts must reach index {LastProductionLevel}");
+        Require(design.ProductionCosts.Count > LastProductionLevel,
+            File, $"ProductionCosts must reach index {LastProductionLevel}");
 
         var firstStageEther = design.GlobalSetting.CombatRewardMultiplier * design.WaveSpecs.Values
             .Where(wave => wave is { Land: 1, Stage: 1, Wave: < WaveSpec.WavesPerTower })

@@ -78,7 +78,8 @@ public sealed class UnitCheck : RuleCheck
 
         var flies = design.ActionEventSpecs[strike.ActionEvent.ActionEventId].Projectile.ProjectileId != EProjectileId.None;
         var windUp = action.Anim.OccurTime + (flies ? ProjectileFlightTime : 0);
-        Require(action.PreDelay + TimeSlack >= windUp, name, $"PreDelay must be at least {windUp:0.##} for the blow to land in time");
+        Require(action.PreDelay + TimeSlack >= windUp, name,
+            $"PreDelay must be at least {windUp:0.##} for the blow to land in time");
     }
 
     private void CheckArea(ActionEventSpec area)

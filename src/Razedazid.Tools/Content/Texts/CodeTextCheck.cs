@@ -29,7 +29,8 @@ public sealed partial class CodeTextCheck : RuleCheck
     }
 
     private static string? TextOf(SyntaxNode node) =>
-        node is LiteralExpressionSyntax literal && literal.IsKind(SyntaxKind.StringLiteralExpression) ? literal.Token.ValueText : null;
+        node is LiteralExpressionSyntax literal && literal.IsKind(SyntaxKind.StringLiteralExpression)
+            ? literal.Token.ValueText : null;
 
     /// <summary>The names in <c>loc("term", ("A", a), ("B", b))</c>; null where the code does not spell them out.</summary>
     private static List<string>? ParametersPassed(SyntaxNode term)
@@ -46,7 +47,9 @@ public sealed partial class CodeTextCheck : RuleCheck
         return names.Contains(null) || (names.Count == 0 && !translates) ? null : [.. names.OfType<string>()];
     }
 
-    /// <summary>"IAP/" also begins the catalogue's folders in the file storage, which end in a slash or have a second one.</summary>
+    /// <summary>
+    /// "IAP/" also begins the catalogue's folders in the file storage, which end in a slash or have a second one.
+    /// </summary>
     [GeneratedRegex("^((UI|K|Goods|Tooltip|Texts|Villain)/|IAP/[^/.]+$)")]
     private static partial Regex TermStart();
 
@@ -57,7 +60,8 @@ public sealed partial class CodeTextCheck : RuleCheck
             var missing = ParametersPassed(node) is { } passed ? texts.ParametersOf(text).Except(passed).ToList() : [];
             Require(missing.Count == 0, ProjectContent.PlaceOf(node), $"{text} is not given {string.Join(", ", missing)}");
         }
-        else if (text[^1] is '/' or '#' or '_' || (node.Parent is BinaryExpressionSyntax sum && sum.IsKind(SyntaxKind.AddExpression) && sum.Left == node))
+        else if (text[^1] is '/' or '#' or '_'
+            || (node.Parent is BinaryExpressionSyntax sum && sum.IsKind(SyntaxKind.AddExpression) && sum.Left == node))
         {
             RequireFamily(node, Regex.Escape(text) + ".+", texts);
         }
