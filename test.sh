@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Builds everything (a warning is an error), checks the formatting and runs every test.
+# Builds everything (a warning is an error), checks the formatting and the content, and runs every test.
 # Arguments go to 'dotnet test', such as --filter NAME.
 set -eo pipefail
 source "$(dirname "$0")/scripts/common.sh"
@@ -8,4 +8,5 @@ cd "$root"
 install_missing "${drawing_packages[@]}" "${window_packages[@]}" "${test_packages[@]}"
 dotnet build --verbosity quiet -warnaserror
 dotnet format --verify-no-changes --no-restore
+dotnet run --project src/Razedazid.Tools --no-build -- content
 dotnet test --no-build "$@"

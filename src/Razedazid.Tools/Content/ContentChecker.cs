@@ -6,7 +6,7 @@ public static class ContentChecker
     public static IReadOnlyList<string> FindProblems(ProjectContent content)
     {
         var problems = new List<string>();
-        foreach (var check in AllChecks())
+        foreach (var check in Discovery.CreateAll<IContentCheck>())
         {
             try
             {
@@ -21,9 +21,4 @@ public static class ContentChecker
 
         return [.. problems.Distinct()];
     }
-
-    private static IEnumerable<IContentCheck> AllChecks() => typeof(IContentCheck).Assembly.GetTypes()
-        .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IContentCheck)))
-        .OrderBy(type => type.Name, StringComparer.Ordinal)
-        .Select(type => (IContentCheck)Activator.CreateInstance(type)!);
 }

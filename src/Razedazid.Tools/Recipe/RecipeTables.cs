@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Razedazid.Tools;
 
 /// <summary>The text of the design files that are made from the recipe.</summary>
@@ -5,6 +7,8 @@ public static class RecipeTables
 {
     private const string Header = $"// Made from {DesignRecipe.FileName} by ./dev.sh recipe. Edit that file, not this one.\n";
     private const int PricesPerLine = 10;
+
+    private static readonly JsonSerializerOptions OneLine = new() { WriteIndented = true, IndentSize = 0, NewLine = "\n" };
 
     /// <summary>File name and content of each table.</summary>
     /// <exception cref="DesignDataException">The recipe or the units cannot be read.</exception>
@@ -25,11 +29,11 @@ public static class RecipeTables
         $"{Header}{open}\n  {string.Join(",\n  ", rows)}\n{close}\n";
 
     private static string Row(WaveSpec wave) =>
-        $$"""{ "Land": {{wave.Land}}, "Stage": {{wave.Stage}}, "Tower": {{wave.Tower}}, "Wave": {{wave.Wave}}, """
-        + $$""" "unitId": "{{wave.unitId}}", "UnitLevel": {{wave.UnitLevel}}, "UnitCount": {{wave.UnitCount}} }""".TrimStart();
+        Row(new { wave.Land, wave.Stage, wave.Tower, wave.Wave, unitId = $"{wave.unitId}", wave.UnitLevel, wave.UnitCount });
 
-    private static string Row(TowerSpec tower) =>
-        $$"""{ "Land": {{tower.Land}}, "Stage": {{tower.Stage}}, "Tower": {{tower.Tower}}, "TowerHealth": {{tower.TowerHealth}} }""";
+    private static string Row(TowerSpec tower) => Row(new { tower.Land, tower.Stage, tower.Tower, tower.TowerHealth });
+
+    private static string Row(object record) => JsonSerializer.Serialize(record, OneLine).Replace('\n', ' ');
 
     private static string[] CostLists(DesignRecipe recipe) =>
     [

@@ -83,8 +83,8 @@ public sealed class CombatEffectCheck : RuleCheck
         var variable = effect.Vv.Variable;
         var unconditional = !define.Conditions.hasCondition;
         var neverReset = variable is EVariable.Shield or EVariable.Buff or EVariable.AdditionalBuffDamageRate;
-        Require(!(neverReset && unconditional && effect.Operation == EOperation.Add
-            && RazedazidUtil.IsPerStep(define.TriggerType)),
+        var addsEveryStep = unconditional && effect.Operation == EOperation.Add && RazedazidUtil.IsPerStep(define.TriggerType);
+        Require(!(neverReset && addsEveryStep),
             record.Name, $"{variable} is never reset, so this adds to it 30 times a second");
 
         var isZero = effect.Value.Factors().All(factor => factor.Constant == 0);

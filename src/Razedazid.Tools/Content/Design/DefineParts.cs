@@ -11,6 +11,9 @@ public static class DefineParts
     public static IEnumerable<Multiplier> Factors(this ValueFormula formula) => formula.Terms.Span.ToArray()
         .SelectMany(term => Enumerable.Range(0, term.MultiplierCount).Select(i => term.GetMultiplier(i)));
 
+    public static float ValueIn(this Effect effect, ThisData context) =>
+        effect.Value.GetGlobalValue(context with { ValueParam1 = effect.ValueParam1 });
+
     public static IEnumerable<ValueFormula> Formulas(this EffectsDefine define) =>
         define.AllEffects().Select(effect => effect.Value).Concat(define.AllConditions().Select(condition => condition.Value));
 

@@ -12,8 +12,8 @@ public enum EEffectOwner
 
 /// <summary>What the checks need of any design record that carries effects.</summary>
 /// <param name="OnUnit">Null for records that are not items of a run.</param>
-public sealed record EffectRecord(EEffectOwner Owner, Enum Id,
-    SpecTerm Term, DefineList Defines, bool? OnUnit = null, float N = 0)
+public sealed record EffectRecord(
+    EEffectOwner Owner, Enum Id, SpecTerm Term, DefineList Defines, bool? OnUnit = null, float N = 0)
 {
     public string Name => $"{Owner} {Id}";
 

@@ -26,8 +26,7 @@ public sealed class LobbyEffectCheck : RuleCheck
 
         // The tower's health is asked for with N alone.
         var owned = record.ShownAt(1) with { Level = record.Id is ERelicId.HeavyStone ? 0 : 1 };
-        Require(ValueAt(record.ShownAt(0)) == 0 && ValueAt(owned) > 0, record.Name, "must be 0 at level 0 and more at level 1");
-
-        float ValueAt(ThisData context) => first.Value.GetGlobalValue(context with { ValueParam1 = first.ValueParam1 });
+        Require(first.ValueIn(record.ShownAt(0)) == 0 && first.ValueIn(owned) > 0,
+            record.Name, "must be 0 at level 0 and more at level 1");
     }
 }

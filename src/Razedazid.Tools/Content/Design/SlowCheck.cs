@@ -18,8 +18,7 @@ public sealed class SlowCheck : RuleCheck
                 from effect in record.AllDefines.SelectMany(DefineParts.AllEffects)
                 where effect.Vv.Variable == speed && effect.Operation == EOperation.Subtract
                 let worst = record.ShownAt(record.Owner == EEffectOwner.Curse ? WorstCurseLevel : WorstLevel)
-                select (record.Name,
-                    Amount: effect.Value.GetGlobalValue(worst with { ValueParam1 = effect.ValueParam1 }))).ToList();
+                select (record.Name, Amount: effect.ValueIn(worst))).ToList();
             Require(slows.Sum(slow => slow.Amount) < 1,
                 string.Join(", ", slows.Select(slow => slow.Name)), $"together can take all of {speed}");
         }

@@ -38,10 +38,8 @@ public sealed class StageCheck : RuleCheck
         var waves = design.WaveSpecs.Values.Where(wave => wave.Land == stage.Land && wave.Stage == stage.Stage).ToList();
         Require(IsUnit(stage.BeginUnitId, 1), name, "BeginUnitId must be its land's unit 1");
         Require(IsUnit(stage.ShopUnlockUnitId, stage.Stage + 1), name, $"must unlock its land's unit {stage.Stage + 1}");
-        Require(
-            stage.UnlockUnitKillCount > 0
-            && waves.Where(wave => wave.unitId == stage.ShopUnlockUnitId).Sum(wave =>
-                wave.UnitCount) >= stage.UnlockUnitKillCount,
+        var kills = waves.Where(wave => wave.unitId == stage.ShopUnlockUnitId).Sum(wave => wave.UnitCount);
+        Require(stage.UnlockUnitKillCount > 0 && kills >= stage.UnlockUnitKillCount,
             name, $"its waves must hold enough of {stage.ShopUnlockUnitId} to pay its unlock price");
 
         // Levels and ether start again with every stage, so a bare army has to be able to earn something.

@@ -35,12 +35,12 @@ public sealed partial class CodeTextCheck : RuleCheck
     /// <summary>The names in <c>loc("term", ("A", a), ("B", b))</c>; null where the code does not spell them out.</summary>
     private static List<string>? ParametersPassed(SyntaxNode term)
     {
-        if (term.Parent is not ArgumentSyntax { Parent: ArgumentListSyntax { Parent: InvocationExpressionSyntax call } list } argument)
+        if (term.Parent is not ArgumentSyntax { Parent.Parent: InvocationExpressionSyntax call } argument)
         {
             return null;
         }
 
-        var names = list.Arguments.Skip(list.Arguments.IndexOf(argument) + 1)
+        var names = call.ArgumentList.Arguments.SkipWhile(other => other != argument).Skip(1)
             .Select(next => next.Expression is TupleExpressionSyntax pair ? TextOf(pair.Arguments[0].Expression) : null)
             .ToList();
         var translates = Translators.Contains(call.Expression.GetLastToken().ValueText);

@@ -32,8 +32,8 @@ public sealed class DesignTextCheck : RuleCheck
 
         // The summaries of runes and curses pass the first value alone.
         var used = texts.ParametersOf(term).ToList();
-        var offered = ValuesAt(1).Select(value =>
-            value.Name).Take(record.Owner is EEffectOwner.Rune or EEffectOwner.Curse ? 1 : int.MaxValue);
+        var isSummarised = record.Owner is EEffectOwner.Rune or EEffectOwner.Curse;
+        var offered = ValuesAt(1).Select(value => value.Name).Take(isSummarised ? 1 : int.MaxValue);
         foreach (var unknown in used.Except(offered))
         {
             Require(false, term, $"uses {unknown}, which {record.Name} does not give");

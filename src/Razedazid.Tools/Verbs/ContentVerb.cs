@@ -1,0 +1,27 @@
+using System.CommandLine;
+using Razedazid.Engine.Hosting;
+
+namespace Razedazid.Tools;
+
+internal sealed class ContentVerb : IVerb
+{
+    public Command Build()
+    {
+        var command = new Command("content", "Check the design data, the texts and every reference to them");
+        command.SetAction(_ => Run());
+        return command;
+    }
+
+    private static int Run()
+    {
+        using var host = new HeadlessHost();
+        var problems = ContentChecker.FindProblems(Repository.Content);
+        foreach (var problem in problems)
+        {
+            Console.Error.WriteLine(problem);
+        }
+
+        Console.WriteLine($"problems={problems.Count}");
+        return problems.Count == 0 ? 0 : 1;
+    }
+}
