@@ -1,0 +1,55 @@
+using Razedazid.Services.Embedded;
+
+namespace Razedazid.Game.Backend;
+
+/// <summary>The run's connection to the online services, and the managers that stand on it.</summary>
+public static class OnlineServices
+{
+    public static IOnlineServices Current => Singleton<IOnlineServices>.Instance;
+
+    public static ServiceSettings Settings => Singleton<ServiceSettings>.Instance;
+
+    /// <summary>Opens the embedded services on the run's data folder and creates every manager of account data.</summary>
+    /// <param name="settings">Null reads them from the data folder.</param>
+    public static EmbeddedServices Start(ServiceSettings? settings = null)
+    {
+        settings ??= ServiceSettings.Load(App.DataFolder);
+        var services = new EmbeddedServices(new EmbeddedOptions
+        {
+            DataFolder = App.DataFolder,
+            ContentFolder = App.ContentFolder,
+            Clock = GameClock.Provider,
+            Deterministic = App.Options.Deterministic,
+            Seed = App.Options.Deterministic ? App.Options.RandomSeed : null,
+            GameServicesEnabled = settings.GameServicesEnabled,
+            StageRewards = FindStageRewards,
+        });
+        App.AtStop(services.Dispose);
+        App.AddPump(services.Pump);
+        Singleton<IOnlineServices>.Set(services);
+        Singleton<ServiceSettings>.Set(settings);
+        CreateManagers();
+        return services;
+    }
+
+    private static void CreateManagers()
+    {
+        var root = SceneObject.Create("Services");
+        Component[] managers =
+        [
+            new FbAppManager(), new FbAuthManager(), new FbFunctionsManager(), new FbFstManager(), new FbStorageManager(),
+            new FbMessagingManager(), new AndroidCrashHandler(), new GlobalDataManager(), new MailDataManager(),
+            new NoticeDataManager(), new IapManager(), new CashDataManager(), new ClientDataManager(),
+        ];
+        foreach (var manager in managers)
+        {
+            SceneObject.Create(manager.GetType().Name, root).Add(manager);
+        }
+    }
+
+    private static IEnumerable<KeyValuePair<string, int>>? FindStageRewards(int landId, int stageId, bool isInfinityMode)
+    {
+        var rewards = GameConfig.I.StageRewards.GetValueOrDefault((landId * 100) + stageId);
+        return isInfinityMode ? rewards?.InfinityModeReward : rewards?.Reward;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Razedazid.Game.Backend;
+
+/// <summary>What an installation may change in "settings.json" in the data folder. A link that is empty is not shown.</summary>
+public sealed record ServiceSettings
+{
+    public const string FileName = "settings.json";
+
+    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
+    {
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        RespectNullableAnnotations = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    /// <summary>Off, the game-services profile does not sign in, which leaves the guest account.</summary>
+    public bool GameServicesEnabled { get; init; } = true;
+
+    public string BackupDatabase { get; init; } = "backup";
+
+    public string LeaderboardId { get; init; } = "progress";
+
+    public string RewardedAdUnitId { get; init; } = "rewarded";
+
+    public string TestRewardedAdUnitId { get; init; } = "rewarded-test";
+
+    public string StoreUrl { get; init; } = "";
+
+    public string SupportUrl { get; init; } = "";
+
+    /// <summary>Link by the name of the community.</summary>
+    public IReadOnlyDictionary<string, string> CommunityUrls { get; init; } = new Dictionary<string, string>();
+
+    public static ServiceSettings Load(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        try
+        {
+            return File.Exists(path) ? JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(path), Format) ?? new() : new();
+        }
+        catch (JsonException error)
+        {
+            Log.Error($"{path} is ignored: {error.Message}");
+            return new();
+        }
+    }
+}
