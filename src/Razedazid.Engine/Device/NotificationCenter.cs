@@ -1,11 +1,5 @@
 namespace Razedazid.Engine.Device;
 
-/// <param name="Id">What notifications name it by.</param>
-/// <param name="Name">What the player sees.</param>
-/// <param name="Description">What the player sees.</param>
-/// <param name="Importance">0 (none) to 4 (high).</param>
-public sealed record NotificationChannel(string Id, string Name, string Description, int Importance);
-
 /// <summary>A notification for the player; <see cref="FireTime"/> is local time.</summary>
 public sealed record LocalNotification(int Id, string ChannelId, string Title, string Text, DateTime FireTime)
 {
@@ -19,7 +13,6 @@ public sealed class NotificationCenter
 {
     private readonly List<LocalNotification> _scheduled = [];
     private readonly List<LocalNotification> _visible = [];
-    private readonly Dictionary<string, NotificationChannel> _channels = [];
     private readonly HashSet<string> _permissions = [];
 
     public NotificationCenter() => App.On(FramePhase.Input, ShowDue);
@@ -44,12 +37,10 @@ public sealed class NotificationCenter
     /// <summary>Drawing in the program's own window needs nobody's consent, so the request is always granted.</summary>
     public void RequestPermission(string permission) => _permissions.Add(permission);
 
-    public void RegisterChannel(NotificationChannel channel) => _channels[channel.Id] = channel;
-
     /// <summary>Shows it at its fire time, or now when that has come. One on an unknown channel is dropped.</summary>
     public void Send(LocalNotification notification)
     {
-        if (_channels.ContainsKey(notification.ChannelId))
+        if (NotificationChannels.Find(notification.ChannelId) is not null)
         {
             _scheduled.Add(notification);
             ShowDue();

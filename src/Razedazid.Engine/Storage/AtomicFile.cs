@@ -1,7 +1,11 @@
+using System.Text;
+
 namespace Razedazid.Engine.Storage;
 
 public static class AtomicFile
 {
+    public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+
     /// <summary>Whenever the process dies, the file holds either its old content or all of the new.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {

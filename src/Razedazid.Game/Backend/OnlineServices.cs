@@ -28,6 +28,7 @@ public static class OnlineServices
         App.AddPump(services.Pump);
         Singleton<IOnlineServices>.Set(services);
         Singleton<ServiceSettings>.Set(settings);
+        FirebaseAnalyticsManager.Sink = new AnalyticsSink(services.Analytics);
         CreateManagers();
         return services;
     }
@@ -51,5 +52,10 @@ public static class OnlineServices
     {
         var rewards = GameConfig.I.StageRewards.GetValueOrDefault((landId * 100) + stageId);
         return isInfinityMode ? rewards?.InfinityModeReward : rewards?.Reward;
+    }
+
+    private sealed class AnalyticsSink(IAnalytics analytics) : IAnalyticsSink
+    {
+        public void LogEvent(string name, params (string Name, object? Value)[] parameters) => analytics.LogEvent(name, parameters);
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class FbFunctionsManager : Component
         var locale = DeviceLocale.Current;
         var (completed, data) = await CallHttpsFunction("Login", new()
         {
-            ["version"] = AppInfo.Version,
+            ["version"] = RazedazidGame.Version,
             ["deviceId"] = DeviceInfo.UniqueId,
             ["region"] = locale.Region,
             ["language"] = locale.Language,

@@ -11,7 +11,8 @@ public static class RetryBox
     /// <summary>Calls that fail together share one box, and all go on when it closes.</summary>
     public static async Task ShowUntilPressed()
     {
-        var box = (await PellgrovePopupManager.I.ShowPopup(Address)).Require<PopupMessage>();
+        var box = await PellgrovePopupManager.I.ShowPopup<PopupMessage>(Address);
+        MessageBox.PutOnLayer(box, SortingLayers.Alert);
         box.CloseByBack = false;
         box.CloseByOverlayClick = false;
         box.gameObjects["closeButton"].SetActive(false);

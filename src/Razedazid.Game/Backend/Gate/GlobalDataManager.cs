@@ -98,10 +98,10 @@ public sealed class GlobalDataManager : Component
     public bool IsNewerThanMinimumVersion(bool force)
     {
         var minimum = force ? minimumVersionForce : minimumVersion;
-        Log.Info($"This client {AppInfo.Version}, Minimum Version {minimum}.");
-        if (Version.Parse(AppInfo.Version) < Version.Parse(minimum))
+        Log.Info($"This client {RazedazidGame.Version}, Minimum Version {minimum}.");
+        if (Version.Parse(RazedazidGame.Version) < Version.Parse(minimum))
         {
-            Log.Info($"This client {AppInfo.Version} is older than Minimum Version {minimum}.");
+            Log.Info($"This client {RazedazidGame.Version} is older than Minimum Version {minimum}.");
             return false;
         }
 

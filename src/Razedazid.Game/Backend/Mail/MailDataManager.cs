@@ -20,7 +20,7 @@ public sealed class MailDataManager : Component
     public static async Task Claim(IReadOnlyList<MailData> mails)
     {
         ECurrency[] gains = [];
-        using (new InputBlock(showAnim: true, maxAlpha: 0.9f, Util.loc("UI/#우편수령중")))
+        using (PellgroveInteractionManager.I.Blocking(showAnim: true, maxAlpha: 0.9f, Util.loc("UI/#우편수령중")))
         {
             CashDataManager.I.AcquiredCurrencyLogs.Clear();
             if (mails.Count > 0 && await RequestClaim(mails) && mails.Any(GrantsAccountCurrency))
@@ -35,7 +35,7 @@ public sealed class MailDataManager : Component
     /// <summary>Removes a mail without its rewards.</summary>
     public static async Task Delete(MailData mail)
     {
-        using var block = new InputBlock();
+        using var block = PellgroveInteractionManager.I.Blocking();
         await FbFunctionsManager.I.CallHttpsFunction(ClaimFunction, new() { ["mailIds"] = new[] { mail.mailId }, ["deleteOnly"] = true });
     }
 

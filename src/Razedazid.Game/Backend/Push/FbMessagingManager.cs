@@ -46,7 +46,7 @@ public sealed partial class FbMessagingManager : Component
 
         if (apiLevel >= FirstLevelWithChannels)
         {
-            Center.RegisterChannel(new NotificationChannel(CHANNEL_ID, "Razedazid", "Razedazid Notification Channel", HighImportance));
+            Util.CreateAndroidPushChannel(CHANNEL_ID, "Razedazid", "Razedazid Notification Channel", HighImportance);
         }
     }
 

@@ -9,7 +9,7 @@ public sealed class AndroidCrashHandler : Component
     {
         var path = Path.Combine(App.DataFolder, FileName);
         var clock = GameClock.Provider;
-        var version = AppInfo.Version;
+        var version = RazedazidGame.Version;
         AppDomain.CurrentDomain.UnhandledException += Record;
         App.AtStop(() => AppDomain.CurrentDomain.UnhandledException -= Record);
         Log.Info("CrashHandler initialized with path: " + path);

@@ -12,12 +12,15 @@ public sealed partial class SO : Component
 
     public LanguageConfig LanguageConfig { get; set; } = new();
 
+    public RegionSetting RegionSetting { get; set; } = RegionSetting.Load(App.ContentFolder);
+
     protected override void OnCreated()
     {
         if (Singleton<SO>.SetIfAbsent(this))
         {
             GameConfig.Publish();
             Singleton<LanguageConfig>.Set(LanguageConfig);
+            FbAppManager.regionSettingMap = RegionSetting.regionSetting;
         }
     }
 

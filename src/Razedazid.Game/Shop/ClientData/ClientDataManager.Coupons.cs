@@ -42,7 +42,7 @@ public sealed partial class ClientDataManager
 
     private static async Task<ECouponResult?> Submit(string code)
     {
-        using var block = new InputBlock(showAnim: true);
+        using var block = PellgroveInteractionManager.I.Blocking(showAnim: true);
         CashDataManager.I.AcquiredCurrencyLogs.Clear();
         var (completed, answer) = await FbFunctionsManager.I.CallHttpsFunction("RedeemCoupon", new() { ["couponCode"] = code });
         return completed
@@ -54,7 +54,7 @@ public sealed partial class ClientDataManager
     {
         await ShowOverMenu("K/#쿠폰", Util.loc("UI/#쿠폰입력성공"));
         ECurrency[] gains;
-        using (new InputBlock())
+        using (PellgroveInteractionManager.I.Blocking())
         {
             gains = await CashDataManager.I.WaitForAnyGain();
         }
@@ -73,7 +73,7 @@ public sealed partial class ClientDataManager
     private static async Task<PopupMessage> ShowOverMenu(string titleTerm, string? message)
     {
         var box = await MessageBox.Show(Util.loc(titleTerm), message);
-        box.Require<CanvasCameraManager>().SortingLayer = "MenuPopup";
+        MessageBox.PutOnLayer(box, SortingLayers.MenuPopup);
         return box;
     }
 

@@ -160,6 +160,8 @@ public sealed partial class CashDataManager
         }
     }
 
+    private Task SaveBeforeQuitting() => _unsaved.Waiting.Any() ? SaveToFirestore() : Task.CompletedTask;
+
     private void StopListening()
     {
         _listener?.Dispose();

@@ -55,7 +55,7 @@ public sealed partial class CashDataManager
         }
 
         AcquiredCurrencyLogs.Remove(gain);
-        var popup = (await PellgrovePopupManager.I.ShowPopup("SmallPopup-CurrencyAcquired")).Require<PopupCurrencyAcquired>();
+        var popup = await PellgrovePopupManager.I.ShowPopup<PopupCurrencyAcquired>("SmallPopup-CurrencyAcquired");
         try
         {
             if (unblockAfterShowPopup)

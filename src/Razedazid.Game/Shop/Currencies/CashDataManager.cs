@@ -35,7 +35,11 @@ public sealed partial class CashDataManager : Component
     /// <summary>Without a timer the reward counts as due, so the next battle start asks for it.</summary>
     public DateTime GetKeyEnhancementUpdateDate() => Data.UpdateDates.GetValueOrDefault(KeyEnhancementTimer, DateTime.MinValue);
 
-    protected override void OnCreated() => Singleton<CashDataManager>.Set(this);
+    protected override void OnCreated()
+    {
+        Singleton<CashDataManager>.Set(this);
+        QuitHooks.Add(SaveBeforeQuitting);
+    }
 
     protected override void Tick()
     {
@@ -47,7 +51,11 @@ public sealed partial class CashDataManager : Component
         }
     }
 
-    protected override void OnDestroyed() => StopListening();
+    protected override void OnDestroyed()
+    {
+        QuitHooks.Remove(SaveBeforeQuitting);
+        StopListening();
+    }
 
     private bool IsTimerDue()
     {

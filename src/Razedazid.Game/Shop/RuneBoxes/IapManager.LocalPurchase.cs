@@ -15,7 +15,7 @@ public sealed partial class IapManager
 
     private static async Task ShowNotEnoughAsync(ECurrency currency)
     {
-        using var block = new InputBlock();
+        using var block = PellgroveInteractionManager.I.Blocking();
         await MessageBox.Show(Util.loc($"Goods/#NotEnough{currency}"), Util.loc($"Goods/#NotEnough{currency}Msg"));
     }
 }

@@ -90,9 +90,10 @@ public sealed partial class IapManager
     private static RuneDrawResult Collect(ERuneId id, ERarityGrade grade)
     {
         var player = PlayerDataManager.I;
-        var before = player.GetRuneLevel((id, grade));
-        player.AddRune((id, grade), 1);
-        return new RuneDrawResult(id, grade, isNew: before == 0, isLUP: before != 0 && before != player.GetRuneLevel((id, grade)));
+        var key = new RuneKey(id, grade);
+        var before = player.GetRuneLevel(key);
+        player.AddRune(key, 1);
+        return new RuneDrawResult(id, grade, isNew: before == 0, isLUP: before != 0 && before != player.GetRuneLevel(key));
     }
 
     private MersenneTwister Generator() => mersenneTwister ?? throw new InvalidOperationException("The draw has not been seeded.");
