@@ -1,1 +1,16 @@
+global using Razedazid.Engine.Assets;
+global using Razedazid.Engine.Audio;
+global using Razedazid.Engine.Device;
+global using Razedazid.Engine.Ecs;
+global using Razedazid.Engine.Input;
+global using Razedazid.Engine.Localization;
+global using Razedazid.Engine.Mathematics;
+global using Razedazid.Engine.Rendering;
+global using Razedazid.Engine.Runtime;
+global using Razedazid.Engine.Scene;
 global using Razedazid.Engine.Storage;
+global using Razedazid.Engine.Tasks;
+global using Razedazid.Engine.Text;
+global using Razedazid.Engine.Tweens;
+global using Razedazid.Engine.UI;
+global using System.Numerics;

@@ -9,42 +9,20 @@ public static class RazedazidGame
 
     public static string Version { get; } = typeof(RazedazidGame).Assembly.GetName().Version!.ToString(3);
 
-    /// <summary>The online services of this run.</summary>
-    public static IOnlineServices Services =>
-        PerRun<State>.Value.Services ?? throw new InvalidOperationException("The game has not been started.");
-
     /// <summary>Starts the game as the player sees it.</summary>
-    /// <param name="services">Takes the place of the embedded services; the run disposes it.</param>
-    public static void Start(IOnlineServices? services = null)
+    public static void Start()
     {
-        Prepare(services);
+        Prepare();
         OpenFirstScene();
     }
 
-    /// <summary>Makes the templates and the services available, and leaves the scene empty.</summary>
-    public static void Prepare(IOnlineServices? services = null)
+    /// <summary>Makes the templates, the services and their managers available, and shows nothing yet.</summary>
+    /// <param name="settings">Null reads them from the data folder.</param>
+    public static EmbeddedServices Prepare(ServiceSettings? settings = null)
     {
         Addresses.RegisterTemplates(typeof(RazedazidGame).Assembly);
-
-        services ??= new EmbeddedServices(EmbeddedOptionsOfThisRun());
-        PerRun<State>.Value.Services = services;
-        App.AddPump(services.Pump);
-        App.AtStop(services.Dispose);
+        return OnlineServices.Start(settings);
     }
-
-    public static EmbeddedOptions EmbeddedOptionsOfThisRun() => new()
-    {
-        DataFolder = App.DataFolder,
-        ContentFolder = App.ContentFolder,
-        Clock = App.Options.Clock,
-        Deterministic = App.Options.Deterministic,
-        Seed = App.Options.Deterministic ? App.Options.RandomSeed : null,
-    };
 
     internal static void OpenFirstScene() => SceneObject.Create(Camera.MainName).Add<Camera>();
-
-    private sealed class State
-    {
-        public IOnlineServices? Services { get; set; }
-    }
 }

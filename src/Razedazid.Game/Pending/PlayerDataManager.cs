@@ -9,6 +9,11 @@ public partial class PlayerDataManager
     public HashSet<ERelicId> RelicSet => throw new NotImplementedException();
     public List<(ERuneId, ERarityGrade)> EquippedRunes => throw new NotImplementedException();
 
+    public int GetCurrency(ECurrency e) => throw new NotImplementedException();
+    public bool ChangeCurrency(ECurrency e, int delta) => throw new NotImplementedException();
+    public int GetRuneLevel(RuneKey key) => throw new NotImplementedException();
+    public void AddRune(RuneKey key, int count) => throw new NotImplementedException();
+    public Task SaveRunesIfDirty() => throw new NotImplementedException();
     public int GetUnitLevel(EUnitId unitId) => throw new NotImplementedException();
     public int GetRelicLevel(ERelicId relicId) => throw new NotImplementedException();
     public int GetRuneLevel((ERuneId, ERarityGrade) key) => throw new NotImplementedException();

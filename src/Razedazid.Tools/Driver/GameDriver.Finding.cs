@@ -1,7 +1,7 @@
 namespace Razedazid.Tools;
 
 // Only active objects are found. Of several matches, one that the pointer can reach is preferred.
-public sealed partial class GameDriver
+public partial class GameDriver
 {
     private const float DefaultPatience = 30;
 

@@ -1,6 +1,6 @@
 namespace Razedazid.Tools;
 
-public sealed partial class GameDriver
+public partial class GameDriver
 {
     // Long enough for a popup to open, or for the input blocker to lift after a server call.
     private const float ReachPatience = 5;

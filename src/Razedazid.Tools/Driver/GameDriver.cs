@@ -1,5 +1,6 @@
 using Razedazid.Engine.Hosting;
 using Razedazid.Game;
+using Razedazid.Services.Embedded;
 
 namespace Razedazid.Tools;
 
@@ -7,11 +8,13 @@ namespace Razedazid.Tools;
 /// Plays the game without a window, for tests and screenshots. It acts only as a player can: by pointing at the screen, so
 /// that a covered or disabled control cannot be pressed. The game is prepared at once; <see cref="Start"/> launches it.
 /// </summary>
-public sealed partial class GameDriver : HeadlessHost
+public partial class GameDriver : HeadlessHost
 {
-    /// <param name="services">Builds other services than the usual ones, from the usual options.</param>
-    public GameDriver(HeadlessOptions? options = null, Func<Services.Embedded.EmbeddedOptions, IOnlineServices>? services = null)
-        : base(options) => RazedazidGame.Prepare(services?.Invoke(RazedazidGame.EmbeddedOptionsOfThisRun()));
+    public GameDriver(HeadlessOptions? options = null, ServiceSettings? settings = null)
+        : base(options) => Services = RazedazidGame.Prepare(settings);
+
+    /// <summary>The other side: its <c>Admin</c> edits any document, and its <c>Faults</c> make calls fail or wait.</summary>
+    public EmbeddedServices Services { get; }
 
     /// <summary>The language that the player wants. Setting it switches the texts.</summary>
     public string Language

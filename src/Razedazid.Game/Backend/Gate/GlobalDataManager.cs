@@ -33,7 +33,7 @@ public sealed class GlobalDataManager : Component
     public void GlobalDataListener(DocumentSnapshot snapshot)
     {
         CheckForceGlobalData(snapshot);
-        if (BridgeSystem.I.GameState == EGameState.Lobby)
+        if (Singleton<BridgeSystem>.OrNull?.GameState == EGameState.Lobby)
         {
             CheckSoftGlobalData(snapshot);
         }

@@ -43,7 +43,7 @@ public sealed partial class CashDataManager
             await Wait.UntilGone(await ShowCurrencyAcquirePopup(currency, unblockAfterShowPopup: false));
         }
 
-        CurrencyBar.I.SyncAllButtons();
+        Singleton<CurrencyBar>.OrNull?.SyncAllButtons();
     }
 
     /// <summary>Shows the oldest gain of the currency. Without one it returns null, and does not unblock either.</summary>

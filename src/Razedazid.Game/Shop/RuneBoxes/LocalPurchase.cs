@@ -38,7 +38,7 @@ internal sealed class LocalPurchase
             Undo();
         }
 
-        CurrencyBar.I.SyncAllButtons();
+        Singleton<CurrencyBar>.OrNull?.SyncAllButtons();
         if (isDone)
         {
             await OpenBoxes();

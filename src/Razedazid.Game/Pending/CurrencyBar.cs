@@ -1,0 +1,8 @@
+namespace Razedazid.Game.Screens.Battle;
+
+public partial class CurrencyBar : Component
+{
+    public static CurrencyBar I => Singleton<CurrencyBar>.Instance;
+
+    public void SyncAllButtons() => throw new NotImplementedException();
+}

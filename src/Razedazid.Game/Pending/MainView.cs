@@ -1,0 +1,9 @@
+namespace Razedazid.Game.Backend;
+
+public partial class MainView : PellgroveView
+{
+    public static MainView I => Singleton<MainView>.Instance;
+
+    public void ShowNeedUpdate() => throw new NotImplementedException();
+    public void ShowUnderMaintenance(string from, string to) => throw new NotImplementedException();
+}
