@@ -21,6 +21,7 @@ public static class RazedazidGame
     public static EmbeddedServices Prepare(ServiceSettings? settings = null)
     {
         Addresses.RegisterTemplates(typeof(RazedazidGame).Assembly);
+        ProgressionManagers.Template().SetParent(null);
         return OnlineServices.Start(settings);
     }
 

@@ -47,11 +47,5 @@ public sealed class PellgroveCommandManager : Component
         redoStack.Clear();
     }
 
-    protected override void OnCreated()
-    {
-        if (!Singleton<PellgroveCommandManager>.Exists)
-        {
-            Singleton<PellgroveCommandManager>.Set(this);
-        }
-    }
+    protected override void OnCreated() => Singleton<PellgroveCommandManager>.SetIfAbsent(this);
 }

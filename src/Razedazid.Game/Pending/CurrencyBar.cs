@@ -5,4 +5,5 @@ public partial class CurrencyBar : Component
     public static CurrencyBar I => Singleton<CurrencyBar>.Instance;
 
     public void SyncAllButtons() => throw new NotImplementedException();
+    public void SyncButton(ECurrency currency) => throw new NotImplementedException();
 }

@@ -1,0 +1,32 @@
+namespace Razedazid.Game.Progression;
+
+/// <summary>At most one level of the input block, for a flow that takes and frees it in turns. Disposing frees it.</summary>
+internal sealed class InputHold : IDisposable
+{
+    private bool isHeld;
+
+    public static InputHold Invisible()
+    {
+        var hold = new InputHold();
+        hold.Take(showAnim: false, maxAlpha: 0f);
+        return hold;
+    }
+
+    public void Take(bool showAnim, float maxAlpha, string? message = "")
+    {
+        Release();
+        PellgroveInteractionManager.I.Block(showAnim, maxAlpha, message);
+        isHeld = true;
+    }
+
+    public void Release()
+    {
+        if (isHeld)
+        {
+            isHeld = false;
+            PellgroveInteractionManager.I.Unblock();
+        }
+    }
+
+    public void Dispose() => Release();
+}

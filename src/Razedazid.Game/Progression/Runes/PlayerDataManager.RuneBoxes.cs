@@ -1,0 +1,40 @@
+namespace Razedazid.Game.Progression;
+
+public sealed partial class PlayerDataManager
+{
+    private const string RuneDrawPopup = "SmallPopup-RandomRuneDraw";
+
+    /// <summary>Opens every box the account holds and shows the runes. The lobby starts this each time it is shown.</summary>
+    public void OpenRuneBoxes()
+    {
+        if (GetCurrency(ECurrency.RuneBoxT12345) > 0)
+        {
+            DrawAndShowRunes().Forget();
+        }
+    }
+
+    private static Task<PopupRandomRuneDraw> ShowRuneDraw() =>
+        PellgrovePopupManager.I.ShowPopup<PopupRandomRuneDraw>(RuneDrawPopup);
+
+    private List<RuneDrawResult>? DrawHeldRuneBoxes() => IapManager.I.GetRandomBox(GetCurrency(ECurrency.RuneBoxT12345));
+
+    private async Task DrawAndShowRunes()
+    {
+        using var input = new InputHold();
+        input.Take(showAnim: true, maxAlpha: 1f);
+        try
+        {
+            if (DrawHeldRuneBoxes() is { } results)
+            {
+                var draw = await ShowRuneDraw();
+                draw.gameObjects["Redraw"].SetActive(false);
+                draw.Init(null, results);
+            }
+        }
+        finally
+        {
+            // The boxes are spent, so their runes are saved even when they cannot be shown.
+            await SaveRunesIfDirty();
+        }
+    }
+}

@@ -1,0 +1,111 @@
+namespace Razedazid.Game.Progression;
+
+// Playing the server's answer to a stage clear. Input is free only while a popup waits to be closed.
+public sealed partial class PlayerDataManager
+{
+    internal static OrderedDictionary<string, int> ReadStageRewards(IReadOnlyDictionary<string, object?> answer)
+    {
+        var resultCode = answer.GetValueOrDefault("resultCode");
+        if (resultCode is not (int or long))
+        {
+            throw new InvalidDataException("Invalid or missing resultCode.");
+        }
+
+        if (resultCode is not (0 or 0L))
+        {
+            throw new InvalidDataException($"Cloud Function returned a non-zero resultCode: {resultCode}");
+        }
+
+        if (answer.GetValueOrDefault("rewards") is not IReadOnlyDictionary<string, object?> rewards)
+        {
+            throw new InvalidDataException("No valid rewards found in the result.");
+        }
+
+        try
+        {
+            return ReadEntries(rewards, itemId => itemId, ToInt);
+        }
+        catch (Exception error) when (error is FormatException or InvalidCastException or OverflowException)
+        {
+            throw new InvalidDataException("Failed to parse rewards.", error);
+        }
+    }
+
+    private async Task PlayStageRewards(IReadOnlyDictionary<string, object?> answer, InputHold input)
+    {
+        try
+        {
+            foreach (var (itemId, amount) in ReadStageRewards(answer))
+            {
+                Log.Info($"Reward: {itemId}, Amount: {amount}");
+                var currency = IapManager.I.GetCurrencyType(itemId);
+                if (currency == ECurrency.RuneBoxT12345)
+                {
+                    await PlayRuneBoxReward(amount, input);
+                }
+                else if (currency == ECurrency.Key)
+                {
+                    await ShowGain(ECurrency.Key, input);
+                    input.Take(showAnim: false, maxAlpha: 1f);
+                }
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Error("Exception occurred while processing the result: " + error.Message);
+            throw;
+        }
+    }
+
+    // The server grants the other currencies; boxes are added here.
+    private async Task PlayRuneBoxReward(int amount, InputHold input)
+    {
+        CashDataManager.I.ChangeCurrency(ECurrency.RuneBoxT12345, amount);
+        CashDataManager.I.SaveToFirestore().Forget();
+
+        // Opened first and kept invisible, so that it lies under the popup that announces the boxes.
+        var draw = await ShowRuneDraw();
+        try
+        {
+            draw.Container?.SetActive(false);
+            await ShowGain(ECurrency.RuneBoxT12345, input);
+            draw.Container?.SetActive(true);
+            input.Take(showAnim: true, maxAlpha: 1f);
+            if (DrawHeldRuneBoxes() is { } results)
+            {
+                draw.gameObjects["Redraw"].SetActive(false);
+                draw.Init(null, results);
+            }
+            else
+            {
+                draw.Close();
+            }
+        }
+        catch
+        {
+            draw.Close();
+            throw;
+        }
+        finally
+        {
+            await SaveRunesIfDirty();
+        }
+
+        input.Release();
+        await Wait.Until(() => !PellgrovePopupManager.I.IsVisible(RuneDrawPopup));
+        input.Take(showAnim: false, maxAlpha: 0f);
+    }
+
+    /// <summary>Shows the gain once it has arrived and frees input until it is closed. One that never arrives is skipped.</summary>
+    private static async Task ShowGain(ECurrency currency, InputHold input)
+    {
+        if (!await CashDataManager.I.WaitForGain(currency))
+        {
+            Log.Warning($"The stage's {currency} reward did not arrive in time to be shown.");
+        }
+
+        var popup = await CashDataManager.I.ShowCurrencyAcquirePopup(currency, unblockAfterShowPopup: false);
+        input.Release();
+        await Wait.UntilGone(popup);
+    }
+}
