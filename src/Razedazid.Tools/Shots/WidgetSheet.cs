@@ -1,23 +1,46 @@
 namespace Razedazid.Tools;
 
 /// <summary>The theme's widgets side by side, to be looked at after changing one.</summary>
-public static class WidgetSheet
+internal sealed class WidgetSheet : IShotSet
 {
     private const string Sample = "다람쥐 헌 쳇바퀴에 타고파";
 
-    public static SceneObject Controls() => Popup<PellgrovePopup>(
+    public IEnumerable<Shot> Shots =>
+    [
+        new("widgets", game => Show(game, Controls())),
+        new("widgets-dialog", game => Show(game, Dialogs())),
+        new("widgets-in-use", ShowInUse),
+    ];
+
+    private static void Show(GameDriver game, SceneObject sheet)
+    {
+        sheet.SetParent(null);
+        game.RunSeconds(0.5f);
+    }
+
+    private static void ShowInUse(GameDriver game)
+    {
+        Show(game, Controls());
+        game.Scroll(game.Find<ScrollView>(view => view.Vertical).SceneObject, notches: -2);
+        game.Click(game.Find<Dropdown>());
+        var hole = FocusRing();
+        Show(game, View<PellgroveView>(Spotlight(Box(hole)).ClickThrough()).OnLayer(SortingLayers.Menu));
+        Util.CopyRectTransform(game.Find("Card").Rect, hole.Rect, new Vector2(10));
+    }
+
+    private static SceneObject Controls() => View<PellgroveView>(
         FullScreen("Widgets 위젯",
             Row(Buttons().Width(420).Tall(), Settings().Wide().Tall(), Lists().Wide().Tall()).Spaced(16).Tall(),
             Goods()));
 
-    public static SceneObject Dialogs() => Popup<PellgrovePopup>(
+    private static SceneObject Dialogs() => View<PellgroveView>(
         Art("backdrops/1-1").Fill(),
         Solid(Palette.Dimmer.WithAlpha(0.4f)).Fill(),
         Dialog(width: 560,
             TitleRibbon("Dialog 대화 상자"),
             CloseButton(),
             Body($"{Sample}. A message that is too long for one line <color=#fbff85>wraps</color> between words."),
-            Well(Box(96, 112, Rays(Palette.Gold, 190), Icon("portraits/Fire_5", 104))),
+            Well(Box(96, 112, Rays(Palette.Gold, 240), Icon("portraits/Fire_5", 104))).Clipped(),
             TextField("Type here"),
             ButtonRow(NeutralButton("Cancel"), PrimaryButton("확인"))).At(Align.Center, x: -300),
         Column(
@@ -27,7 +50,7 @@ public static class WidgetSheet
                     "-<indent=1em><b>Bold</b>, <u>underlined</u>, <s>struck</s> and <size=130%>large</size> text.</indent>")),
                 SpeechBubble(Body(Sample).Tinted(Palette.Ink)).Snug(),
                 Gap(8),
-                Row(HudPanel(Figure("Wave 3/10")), Spinner(56), MenuButton("icons/ui/lock", "Locked").With(PointerHand())).Spaced(24))
+                Row(HudPanel(Figure("Wave 3/10")), Spinner(56), MenuButton("icons/ui/lock", "Locked").With(PointerHand().At(Align.Right, -8))).Spaced(24))
             .Spaced(16).Width(520).At(Align.Center, x: 320));
 
     private static SceneObject Buttons() => Panel(
@@ -57,11 +80,11 @@ public static class WidgetSheet
         Slot(56, Icon($"portraits/Ice_{number}", 48)),
         Column(Heading($"Entry {number}").Aligned(Align.Left), Caption(Sample).Aligned(Align.Left)).Spaced(2).Wide()));
 
-    private static SceneObject Goods() => Well(Row([
+    private static SceneObject Goods() => Well(ScrollStrip(Row([
         .. new[] { EElement.R, EElement.B, EElement.Y, EElement.P }.Select(UnitCard),
         .. Enum.GetValues<ERarityGrade>().Select(grade => Slot(80, Glow(Palette.Of(grade), 76), CardRim(Palette.Of(grade)))),
         Slot(80, Icon("icons/ui/lock", 44), FocusRing().Fill()),
-    ]).Spaced(16));
+    ]).Spaced(16)).Height(136)).Padded(8, 0);
 
     private static SceneObject UnitCard(EElement element) => Card(96, 112, Palette.Of(element),
         Icon($"portraits/Fire_{(int)element * 2}", 84).At(Align.Top, y: -6),

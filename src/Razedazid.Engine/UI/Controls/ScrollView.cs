@@ -16,6 +16,7 @@ public class ScrollView : Component, IPointerDownHandler, IDragHandler, IScrollH
     private Vector2 _velocity;
     private Vector2 _draggedThisFrame;
     private bool _dragging;
+    private bool _overflowedSideways;
 
     public UiRect? Content { get; set; }
 
@@ -101,7 +102,20 @@ public class ScrollView : Component, IPointerDownHandler, IDragHandler, IScrollH
 
         _draggedThisFrame = Vector2.Zero;
         MoveBy(glide);
+        StartAtLeftOnceTooWide();
         ShowThumb();
+    }
+
+    // A centred row that outgrows the viewport would otherwise open on its middle.
+    private void StartAtLeftOnceTooWide()
+    {
+        var overflows = CanScroll(sideways: true);
+        if (overflows && !_overflowedSideways && Content!.Pivot.X > 0 && Content.AnchoredPosition.X == 0)
+        {
+            MoveBy(Hidden with { Y = 0 });
+        }
+
+        _overflowedSideways = overflows;
     }
 
     private bool CanScroll(bool sideways) => sideways ? Horizontal && Overflow.X > 1 : Vertical && Overflow.Y > 1;

@@ -24,9 +24,10 @@ public static partial class Widgets
 
     /// <summary>A button around a row of anything, such as an icon and a price.</summary>
     public static SceneObject ButtonOf(ButtonKind kind, params IEnumerable<SceneObject> face) =>
-        Row(face).Named("Button").Framed(Frames.ButtonOf(kind)).Padded(new Insets(12, 3, 12, 9)).Size(200, 56).Pressable();
+        Row(face).Named("Button").Framed(Frames.ButtonOf(kind)).Padded(new Insets(16, 3, 16, 9)).Size(200, 56).Pressable();
 
-    public static SceneObject ButtonText(string text = "", float size = TextSize.Body) => Lettering(text, size).Outlined();
+    public static SceneObject ButtonText(string text = "", float size = TextSize.Body) =>
+        Lettering(text, size).Bold().Outlined().Set<Label>(label => label.LineSpacing = -0.1f);
 
     public static SceneObject IconButton(string icon, ButtonKind kind = ButtonKind.Neutral, float size = 56) =>
         ButtonOf(kind, Icon(icon, size * 0.62f)).Padded(new Insets(0, 0, 0, 6)).Size(size);

@@ -16,10 +16,10 @@ public static partial class Widgets
     /// <summary>The few words that announce something: a victory, a new land.</summary>
     public static SceneObject Headline(string text = "") => Lettering(text, TextSize.Display).Bold().Outlined();
 
-    public static SceneObject Title(string text = "") => Lettering(text, TextSize.Title).Outlined();
+    public static SceneObject Title(string text = "") => Lettering(text, TextSize.Title).Bold().Outlined();
 
     /// <summary>The name of a section or an item.</summary>
-    public static SceneObject Heading(string text = "") => Lettering(text, TextSize.Body).Tinted(Palette.Gold).Outlined();
+    public static SceneObject Heading(string text = "") => Lettering(text, TextSize.Body).Tinted(Palette.Gold).Bold().Outlined();
 
     public static SceneObject Body(string text = "") => Lettering(text, TextSize.Body);
 
@@ -29,7 +29,7 @@ public static partial class Widgets
     public static SceneObject Caption(string text = "") => Lettering(text, TextSize.Caption).Tinted(Palette.Muted);
 
     /// <summary>One outlined line, for counts, prices, levels and any other text that lies over art.</summary>
-    public static SceneObject Figure(string text = "", float size = TextSize.Body) => Lettering(text, size).OneLine().Outlined();
+    public static SceneObject Figure(string text = "", float size = TextSize.Body) => Lettering(text, size).OneLine().Bold().Outlined();
 
     private static SceneObject Lettering(string text, float size)
     {

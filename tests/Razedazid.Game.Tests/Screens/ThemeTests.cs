@@ -1,0 +1,51 @@
+using Razedazid.Tools;
+
+namespace Razedazid.Game.Tests.Screens;
+
+public class ThemeTests
+{
+    [Fact]
+    public void ANestedWidgetKeepsItsPartsAndItsCloneGetsItsOwnClicks()
+    {
+        using var game = new GameDriver();
+        var counter = new Counter();
+        var widget = Column(Body().AsPart("count"), PrimaryButton("+").OnClick<Counter>(c => c.Increase())).As(counter);
+        var view = View<PellgroveView>(Row(widget.AsPart("counter"))).Under(null);
+        var twin = widget.Clone(widget.Parent).Require<Counter>();
+        game.RunFrames();
+
+        game.Click(game.Find("Button", under: twin.SceneObject));
+
+        Assert.Equal(["counter"], view.Require<PellgroveView>().gameObjects.Keys);
+        Assert.Equal(("", "I"), (counter.texts["count"].Text, twin.texts["count"].Text));
+    }
+
+    [Fact]
+    public void ACentredStripThatOverflowsOpensOnItsFirstEntry()
+    {
+        using var game = new GameDriver();
+        var row = Row(Enumerable.Range(0, 12).Select(_ => Slot(80)));
+        View<PellgroveView>(ScrollStrip(row).Size(400, 100)).Under(null);
+
+        game.RunFrames(3);
+
+        Assert.Equal(-200, row.Rect.WorldBounds.X, 0.01f);
+    }
+
+    [Fact]
+    public void TabsShowTheirOwnPageOnly()
+    {
+        using var game = new GameDriver();
+        View<PellgroveView>(TabbedPages((Tab("A"), Body("first")), (Tab("B"), Body("second"))).Size(600, 400)).Under(null);
+        game.RunFrames();
+
+        game.Click(game.FindText("B"));
+
+        Assert.Equal(["A", "B", "second"], game.Texts);
+    }
+
+    private sealed class Counter : PellgroveBehaviour
+    {
+        public void Increase() => texts["count"].Text += "I";
+    }
+}
