@@ -28,8 +28,11 @@ public static class InputQueue
     /// <summary>The input method's unfinished text, such as half a Hangul syllable. Empty when there is none.</summary>
     public static void Compose(string text) => Post(new InputEvent(InputKind.Composition) { Text = text });
 
-    /// <summary>A real finger went down or moved. This feeds <see cref="Touches"/> only; the host also moves the pointer.</summary>
-    public static void MoveTouch(long id, Vector2 position) => Post(new InputEvent(InputKind.Touch) { Id = id, Vector = position });
+    /// <summary>
+    /// A real finger went down or moved. This feeds <see cref="Touches"/> only; the host also moves the pointer.
+    /// </summary>
+    public static void MoveTouch(long id, Vector2 position) =>
+        Post(new InputEvent(InputKind.Touch) { Id = id, Vector = position });
 
     public static void EndTouch(long id) => Post(new InputEvent(InputKind.TouchEnd) { Id = id });
 

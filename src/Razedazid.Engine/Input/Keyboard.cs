@@ -5,7 +5,9 @@ public static class Keyboard
     /// <summary>True in the frame the back key (Escape) went down, until someone consumes the press.</summary>
     public static bool BackPressed => WasPressed(Key.Escape);
 
-    /// <summary>Where text is being typed, in screen pixels; null when no field wants text. Hosts run the input method by it.</summary>
+    /// <summary>
+    /// Where text is being typed, in screen pixels; null when no field wants text. Hosts run the input method by it.
+    /// </summary>
     public static Rect? TextArea => InputState.Current.TextReceiver?.ScreenArea;
 
     /// <summary>True in the frame the key went down, unless a text field took it.</summary>

@@ -69,11 +69,16 @@ internal sealed class PointerRouter
     public void Release(Vector2 position, bool mayClick)
     {
         var pointer = new PointerEvent(position, default, UiHitTest.TopmostAt(position));
-        var clicked = mayClick && _dragged is null && Nearest<IPointerClickHandler>(pointer.Target) == _clickable ? _clickable : null;
+        var clicked =
+            mayClick && _dragged is null && Nearest<IPointerClickHandler>(pointer.Target) == _clickable ? _clickable : null;
         var dragged = _dragged;
         (_dragged, _pressHit) = (null, null);
         EndPress(pointer);
-        Send<IPointerClickHandler>(clicked.OrNull() is { ActiveInHierarchy: true } ? clicked : null, pointer, static (h, e) => h.OnPointerClick(e));
+        if (clicked is { ActiveInHierarchy: true })
+        {
+            Send<IPointerClickHandler>(clicked, pointer, static (h, e) => h.OnPointerClick(e));
+        }
+
         Send<IDragHandler>(dragged, pointer, static (h, e) => h.OnEndDrag(e));
     }
 

@@ -84,7 +84,8 @@ internal sealed class RichTextParser
         "nobr" => _style with { NoBreak = true },
         "link" => _style with { Link = value },
         "color" when ParseColor(value) is { } color => _style with { Color = color },
-        "size" when ParseLength(value) is { } size => _style with { Size = Math.Max(1, value[0] is '+' or '-' ? _baseSize + size : size) },
+        "size" when ParseLength(value) is { } size =>
+            _style with { Size = Math.Max(1, value[0] is '+' or '-' ? _baseSize + size : size) },
         "voffset" when ParseLength(value) is { } rise => _style with { Rise = rise },
         "indent" when ParseLength(value) is { } indent => _style with { Indent = indent },
         "align" when ParseAlignment(value) is { } across => _style with { Across = across },

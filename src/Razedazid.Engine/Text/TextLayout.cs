@@ -82,7 +82,8 @@ internal sealed class TextLayout
     }
 
     // A line's box has some air above and below its ink, which may hang over the room.
-    private bool Fits(Vector2 room) => !SplitsWord && Size.X <= room.X + Tolerance && Size.Y - _format.Size * _scale * 0.25f <= room.Y;
+    private bool Fits(Vector2 room) =>
+        !SplitsWord && Size.X <= room.X + Tolerance && Size.Y - _format.Size * _scale * 0.25f <= room.Y;
 
     private int FindLineEnd(int start, float width)
     {

@@ -50,7 +50,10 @@ internal sealed class WidgetSheet : IShotSet
                     "-<indent=1em><b>Bold</b>, <u>underlined</u>, <s>struck</s> and <size=130%>large</size> text.</indent>")),
                 SpeechBubble(Body(Sample).Tinted(Palette.Ink)).Snug(),
                 Gap(8),
-                Row(HudPanel(Figure("Wave 3/10")), Spinner(56), MenuButton("icons/ui/lock", "Locked").With(PointerHand().At(Align.Right, -8))).Spaced(24))
+                Row(
+                    HudPanel(Figure("Wave 3/10")),
+                    Spinner(56),
+                    MenuButton("icons/ui/lock", "Locked").With(PointerHand().At(Align.Right, -8))).Spaced(24))
             .Spaced(16).Width(520).At(Align.Center, x: 320));
 
     private static SceneObject Buttons() => Panel(

@@ -14,7 +14,8 @@ public class TextLayoutTests
     [Fact]
     public void TagsCloseInAnyOrder()
     {
-        var styles = Arrange("<size=50%><color=#f00>a<size=30>b</size>c</size>d</color>e").Characters.Select(c => c.Char.Style).ToList();
+        var styles =
+            Arrange("<size=50%><color=#f00>a<size=30>b</size>c</size>d</color>e").Characters.Select(c => c.Char.Style).ToList();
 
         Assert.Equal([10, 30, 10, 20, 20], styles.Select(style => style.Size));
         Assert.Equal([Color.Red, Color.Red, Color.Red, Color.Red, null], styles.Select(style => style.Color));
@@ -30,7 +31,8 @@ public class TextLayoutTests
     {
         var layout = Arrange(text, width: Arrange("가나다라마").Size.X + 1);
 
-        var found = layout.Characters.GroupBy(c => c.Baseline).Select(line => string.Concat(line.Select(c => new Rune(c.Char.CodePoint))));
+        var found =
+            layout.Characters.GroupBy(c => c.Baseline).Select(line => string.Concat(line.Select(c => new Rune(c.Char.CodePoint))));
         Assert.Equal(lines, string.Join('|', found.Select(line => line.TrimEnd(' ', '\n'))));
     }
 

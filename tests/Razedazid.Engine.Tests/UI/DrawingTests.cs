@@ -24,7 +24,8 @@ public class DrawingTests : UiTest
     public void AnIdleScreenAllocatesNothing()
     {
         var content = Node(300, 0, new ColumnLayout(), new SizeFitter { FitHeight = true }).With(Enumerable.Range(0, 20).Select(
-            i => Node(0, 0, new RowLayout(), new Image(), new Button()).With(Node(0, 0, new Label { Text = $"<b>{i}</b> 번" }, new Outline()))));
+            i => Node(0, 0, new RowLayout(), new Image(), new Button())
+                .With(Node(0, 0, new Label { Text = $"<b>{i}</b> 번" }, new Outline()))));
         Node(300, 300, new Mask { CornerRadius = 8 }, new ScrollView { Content = content.Rect }).With(content).Under(Canvas);
         InputQueue.MovePointer(Pixel(0, 0));
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));

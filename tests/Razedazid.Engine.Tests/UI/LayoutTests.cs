@@ -5,10 +5,13 @@ public class LayoutTests : UiTest
     [Fact]
     public void ARowSharesItsSpareWidthAndSkipsHiddenAndIgnoredChildren()
     {
-        var (plain, one, three) = (Node(100, 20), Node(0, 20, new LayoutItem { FlexWidth = 1 }), Node(0, 20, new LayoutItem { FlexWidth = 3 }));
+        var plain = Node(100, 20);
+        var one = Node(0, 20, new LayoutItem { FlexWidth = 1 });
+        var three = Node(0, 20, new LayoutItem { FlexWidth = 3 });
         var (hidden, ignored) = (Node(50, 50), Node(50, 50, new LayoutItem { IgnoreLayout = true }));
         hidden.SetActive(false);
-        Node(540, 60, new RowLayout { Spacing = 10, Padding = 10, Align = Align.Top }).With(plain, hidden, one, ignored, three).Under(Canvas);
+        Node(540, 60, new RowLayout { Spacing = 10, Padding = 10, Align = Align.Top })
+            .With(plain, hidden, one, ignored, three).Under(Canvas);
 
         Frames();
 

@@ -6,7 +6,8 @@ public abstract class UiTest : IDisposable
     protected UiTest()
     {
         Directory.CreateDirectory(Path.Combine(Folder, "text"));
-        File.WriteAllText(Path.Combine(Folder, "text", "test.json"), """{ "UI/Wave": { "ko": "웨이브 {[N]}", "en": "Wave {[N]}" } }""");
+        File.WriteAllText(
+            Path.Combine(Folder, "text", "test.json"), """{ "UI/Wave": { "ko": "웨이브 {[N]}", "en": "Wave {[N]}" } }""");
         App.Start(new AppOptions { DataFolder = Folder, ContentFolder = Folder, Deterministic = true });
         Canvas = SceneObject.Ui("Canvas").With(new UiCanvas()).Under(null);
     }

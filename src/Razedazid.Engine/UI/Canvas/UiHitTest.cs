@@ -21,11 +21,13 @@ public static class UiHitTest
     public static List<SceneObject> AllAt(Vector2 screenPoint)
     {
         var display = UiSystem.Current.Snapshot();
-        return [.. display.Items.Where(item => IsHit(display, item, screenPoint)).Select(item => item.Graphic.SceneObject).Reverse()];
+        return [.. display.Items.Where(item => IsHit(display, item, screenPoint))
+            .Select(item => item.Graphic.SceneObject).Reverse()];
     }
 
     /// <summary>The object that a click at this point would be delivered to.</summary>
-    public static SceneObject? ClickTargetAt(Vector2 screenPoint) => PointerRouter.Nearest<IPointerClickHandler>(TopmostAt(screenPoint));
+    public static SceneObject? ClickTargetAt(Vector2 screenPoint) =>
+        PointerRouter.Nearest<IPointerClickHandler>(TopmostAt(screenPoint));
 
     private static bool IsHit(DisplayList display, in DisplayList.Item item, Vector2 point)
     {

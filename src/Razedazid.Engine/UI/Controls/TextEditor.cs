@@ -20,7 +20,8 @@ internal sealed class TextEditor
 
     public string Selection => string.Concat(_characters.GetRange(SelectionStart, SelectionLength));
 
-    public string WithAtCaret(string inserted) => string.Concat(_characters[..Caret]) + inserted + string.Concat(_characters[Caret..]);
+    public string WithAtCaret(string inserted) =>
+        string.Concat(_characters[..Caret]) + inserted + string.Concat(_characters[Caret..]);
 
     public void MoveCaret(int position, bool select)
     {
@@ -30,12 +31,15 @@ internal sealed class TextEditor
 
     public void SelectAll() => (_anchor, Caret) = (0, Length);
 
-    /// <summary>Replaces the selection. Line breaks and whatever exceeds a <paramref name="limit"/> above 0 are dropped.</summary>
+    /// <summary>
+    /// Replaces the selection. Line breaks and whatever exceeds a <paramref name="limit"/> above 0 are dropped.
+    /// </summary>
     public void Insert(string text, int limit = 0)
     {
         var start = SelectionStart;
         _characters.RemoveRange(start, SelectionLength);
-        var accepted = text.EnumerateRunes().Where(c => !Rune.IsControl(c)).Take(limit > 0 ? limit - Length : int.MaxValue).ToList();
+        var accepted =
+            text.EnumerateRunes().Where(c => !Rune.IsControl(c)).Take(limit > 0 ? limit - Length : int.MaxValue).ToList();
         _characters.InsertRange(start, accepted);
         Text = string.Concat(_characters);
         MoveCaret(start + accepted.Count, select: false);

@@ -105,7 +105,8 @@ public class TextInput : Selectable, IDragHandler, ITextReceiver
     protected internal override void LateTick()
     {
         _caretAge += GameTime.UnscaledDelta;
-        Caret?.SceneObject.SetActive(IsFocused && (_editor.SelectionLength > 0 || _caretAge % BlinkSeconds < BlinkSeconds * 0.6f));
+        Caret?.SceneObject.SetActive(IsFocused
+            && (_editor.SelectionLength > 0 || _caretAge % BlinkSeconds < BlinkSeconds * 0.6f));
         if (IsFocused && Label is not null && Caret is not null)
         {
             ShowCaret(Label, Caret);
@@ -174,7 +175,8 @@ public class TextInput : Selectable, IDragHandler, ITextReceiver
         if (IsFocused && Label is { } label && _composition.Length == 0)
         {
             var x = label.Rect.ScreenToLocal(pointer.Position).X;
-            _editor.MoveCaret(Enumerable.Range(0, _editor.Length + 1).MinBy(index => Math.Abs(label.GapBefore(index) - x)), select);
+            var nearest = Enumerable.Range(0, _editor.Length + 1).MinBy(index => Math.Abs(label.GapBefore(index) - x));
+            _editor.MoveCaret(nearest, select);
             _caretAge = 0;
         }
     }

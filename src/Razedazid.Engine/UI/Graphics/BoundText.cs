@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Razedazid.Engine.UI;
 
-/// <summary>Keeps the label on its object showing a term's translation, whatever happens to the language or the parameters.</summary>
+/// <summary>
+/// Keeps the label on its object showing a term's translation, whatever happens to the language or the parameters.
+/// </summary>
 public sealed class BoundText : Component
 {
     private string? _shownLanguage;
@@ -40,7 +42,8 @@ public sealed class BoundText : Component
     /// <summary>An unknown term leaves the label as it is.</summary>
     public void Refresh()
     {
-        if (Term.Length > 0 && SceneObject?.Get<Label>() is { } label && Localizer.Translate(Term, Localizer.Language, Parameters) is { } text)
+        if (Term.Length > 0 && SceneObject?.Get<Label>() is { } label
+            && Localizer.Translate(Term, Localizer.Language, Parameters) is { } text)
         {
             label.Text = text;
             _shownLanguage = Localizer.Language;

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Razedazid.Engine.UI;
 
-/// <summary>Rich text in a rectangle. It is laid out and painted again only when the text, its format or its room changes.</summary>
+/// <summary>
+/// Rich text in a rectangle. It is laid out and painted again only when the text, its format or its room changes.
+/// </summary>
 public class Label : Graphic, IContentSize
 {
     private static readonly TextLayout Measurer = new();
@@ -104,7 +106,8 @@ public class Label : Graphic, IContentSize
     }
 
     /// <summary>The id of the link under a screen point, if any.</summary>
-    public string? LinkAt(Vector2 screenPoint) => Arranged().LinkAt((Rect.ScreenToLocal(screenPoint) - Origin) * new Vector2(1, -1));
+    public string? LinkAt(Vector2 screenPoint) =>
+        Arranged().LinkAt((Rect.ScreenToLocal(screenPoint) - Origin) * new Vector2(1, -1));
 
     /// <summary>The x, in the object's space, of the gap before a character of a single line.</summary>
     internal float GapBefore(int index)
@@ -123,7 +126,8 @@ public class Label : Graphic, IContentSize
         }
 
         var outline = Get<Outline>() is { Enabled: true } rim ? rim : null;
-        var look = new TextLook(Color.WithAlpha(1), outline?.Color ?? default, outline?.Width ?? 0, outline?.Drop ?? 0, VisibleCharacters);
+        var look =
+            new TextLook(Color.WithAlpha(1), outline?.Color ?? default, outline?.Width ?? 0, outline?.Drop ?? 0, VisibleCharacters);
         _raster.Draw(painter.Canvas, Arranged(), look, Origin * new Vector2(1, -1), painter.Alpha * Color.A, Screen.CanvasScale);
     }
 

@@ -88,7 +88,8 @@ public abstract class LayoutGroup : Component, IContentSize
         for (var i = 0; i < SceneObject.Children.Count; i++)
         {
             var child = SceneObject.Children[i];
-            if (child is { ActiveSelf: true, IsDoomed: false, HasRect: true } && new LayoutNode(child) is { IsIgnored: false } node)
+            if (child is { ActiveSelf: true, IsDoomed: false, HasRect: true }
+                && new LayoutNode(child) is { IsIgnored: false } node)
             {
                 Nodes.Add(node);
             }

@@ -4,7 +4,8 @@ namespace Razedazid.Engine.UI;
 internal readonly struct LayoutNode(SceneObject owner)
 {
     private readonly LayoutItem? _item = owner.Get<LayoutItem>() is { Enabled: true } enabled ? enabled : null;
-    private readonly IContentSize? _content = owner.Get<IContentSize>() is Component { Enabled: true } and IContentSize c ? c : null;
+    private readonly IContentSize? _content =
+        owner.Get<IContentSize>() is Component { Enabled: true } and IContentSize c ? c : null;
 
     public SceneObject Owner => owner;
 
@@ -25,9 +26,11 @@ internal readonly struct LayoutNode(SceneObject owner)
         ClampWidth(Scale * (HasElasticWidth ? _content!.PreferredWidth : FlexWidth > 0 ? 0 : owner.Rect.Size.X));
 
     public float PreferredHeightAt(float width) =>
-        ClampHeight(Scale * (HasElasticHeight ? _content!.PreferredHeightAt(width / Scale) : FlexHeight > 0 ? 0 : owner.Rect.Size.Y));
+        ClampHeight(
+            Scale * (HasElasticHeight ? _content!.PreferredHeightAt(width / Scale) : FlexHeight > 0 ? 0 : owner.Rect.Size.Y));
 
     public float ClampWidth(float width) => _item is null ? width : Math.Max(_item.MinSize.X, Math.Min(width, _item.MaxSize.X));
 
-    public float ClampHeight(float height) => _item is null ? height : Math.Max(_item.MinSize.Y, Math.Min(height, _item.MaxSize.Y));
+    public float ClampHeight(float height) =>
+        _item is null ? height : Math.Max(_item.MinSize.Y, Math.Min(height, _item.MaxSize.Y));
 }

@@ -71,6 +71,7 @@ public sealed class RowLayout : LayoutGroup
     private readonly record struct Shares(float PerFlex, float Squeeze)
     {
         public float WidthOf(LayoutNode node) =>
-            node.ClampWidth(node.FlexWidth > 0 ? node.FlexWidth * PerFlex : node.PreferredWidth * (node.HasElasticWidth ? Squeeze : 1));
+            node.ClampWidth(
+                node.FlexWidth > 0 ? node.FlexWidth * PerFlex : node.PreferredWidth * (node.HasElasticWidth ? Squeeze : 1));
     }
 }

@@ -5,5 +5,6 @@ public sealed class FrameOfContent : Component
 {
     protected override void OnShown() => OnChildrenChanged();
 
-    protected override void OnChildrenChanged() => Require<Graphic>().Enabled = SceneObject.Children.Any(child => child.ActiveSelf);
+    protected override void OnChildrenChanged() =>
+        Require<Graphic>().Enabled = SceneObject.Children.Any(child => child.ActiveSelf);
 }

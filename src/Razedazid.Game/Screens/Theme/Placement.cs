@@ -63,7 +63,9 @@ public static class Placement
             return node.StopFitting(width: true, height: true).Item(item => item.IgnoreLayout = true);
         }
 
-        /// <summary>Spans the parent's width at its top, middle or bottom, moved up by y. The height stays the node's own.</summary>
+        /// <summary>
+        /// Spans the parent's width at its top, middle or bottom, moved up by y. The height stays the node's own.
+        /// </summary>
         public SceneObject Across(Align place, float y = 0, float margin = 0)
         {
             var (rect, level) = (node.Rect, place.ToAnchor().Y);
@@ -72,7 +74,9 @@ public static class Placement
             return node.StopFitting(width: true);
         }
 
-        /// <summary>Spans the parent's height at its left, middle or right, moved right by x. The width stays the node's own.</summary>
+        /// <summary>
+        /// Spans the parent's height at its left, middle or right, moved right by x. The width stays the node's own.
+        /// </summary>
         public SceneObject Along(Align place, float x = 0, float margin = 0)
         {
             var (rect, side) = (node.Rect, place.ToAnchor().X);

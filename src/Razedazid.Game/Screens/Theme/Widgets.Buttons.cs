@@ -48,5 +48,6 @@ public static partial class Widgets
         RoundButton("icons/ui/close", ButtonKind.Danger, 52).Named("Close").On(Align.TopRight, -12, -12).As<PopupCloseButton>();
 
     /// <summary>The buttons at the foot of a dialog.</summary>
-    public static SceneObject ButtonRow(params IEnumerable<SceneObject> buttons) => Row(buttons).Named("Buttons").Spaced(2 * Step);
+    public static SceneObject ButtonRow(params IEnumerable<SceneObject> buttons) =>
+        Row(buttons).Named("Buttons").Spaced(2 * Step);
 }

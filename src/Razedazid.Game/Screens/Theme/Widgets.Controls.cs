@@ -9,7 +9,9 @@ public static partial class Widgets
     public static SceneObject Checkbox(bool isOn = false) =>
         ToggleOf(Slot(40), Art("icons/ui/check", 38, 38), isOn).Named("Checkbox").Size(44);
 
-    /// <summary>A toggle of any look: <paramref name="on"/>, a graphic, lies over <paramref name="off"/> while it is on.</summary>
+    /// <summary>
+    /// A toggle of any look: <paramref name="on"/>, a graphic, lies over <paramref name="off"/> while it is on.
+    /// </summary>
     public static SceneObject ToggleOf(SceneObject off, SceneObject on, bool isOn = false) =>
         Box(off, on).Named("Toggle").CatchingClicks()
             .With(new Toggle { IsOn = isOn, CheckGraphic = on.Require<Graphic>(), TargetGraphic = off.Get<Graphic>() })
@@ -70,7 +72,13 @@ public static partial class Widgets
         var hint = Body(placeholder).OneLine().Aligned(Align.Left).Tinted(Palette.Muted.WithAlpha(0.5f)).Fill();
         (label.RichText, label.MinFontSize) = (false, 0);
         return Box(400, 56, Box(text, hint).Fill(new Insets(16, 4)).Clipped()).Named("Field").Framed(Frames.Field).Wide()
-            .With(new TextInput { Label = label, Placeholder = hint, Caret = caret.Get<Image>(), CharacterLimit = characterLimit });
+            .With(new TextInput
+            {
+                Label = label,
+                Placeholder = hint,
+                Caret = caret.Get<Image>(),
+                CharacterLimit = characterLimit,
+            });
     }
 
     /// <summary>The track of a gauge, around a <see cref="GaugeFill"/> and whatever lies over it.</summary>

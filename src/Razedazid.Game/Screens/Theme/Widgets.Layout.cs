@@ -12,7 +12,8 @@ public static partial class Widgets
     public static SceneObject Box(float width, float height, params IEnumerable<SceneObject> children) =>
         Box(children).Size(width, height);
 
-    public static SceneObject Row(params IEnumerable<SceneObject> children) => Fitted("Row", new RowLayout { Spacing = Step }, children);
+    public static SceneObject Row(params IEnumerable<SceneObject> children) =>
+        Fitted("Row", new RowLayout { Spacing = Step }, children);
 
     public static SceneObject Column(params IEnumerable<SceneObject> children) =>
         Fitted("Column", new ColumnLayout { Spacing = Step }, children);
@@ -21,7 +22,13 @@ public static partial class Widgets
     /// <param name="columns">0 takes as many as fit the width the grid is given.</param>
     public static SceneObject Grid(int columns, float cellWidth, float cellHeight, params IEnumerable<SceneObject> children)
     {
-        var layout = new GridLayout { Columns = columns, CellSize = new(cellWidth, cellHeight), Spacing = new(Step), Align = Align.TopLeft };
+        var layout = new GridLayout
+        {
+            Columns = columns,
+            CellSize = new(cellWidth, cellHeight),
+            Spacing = new(Step),
+            Align = Align.TopLeft,
+        };
         return Fitted("Grid", layout, children);
     }
 
@@ -35,12 +42,14 @@ public static partial class Widgets
     {
         var bar = Box(Box().Framed(Frames.Rounded, 0.4f).Tinted(Palette.Rim).Fill().Into(out UiRect thumb))
             .Framed(Frames.Rounded, 0.4f).Tinted(Palette.Dimmer).Width(Step).Along(Align.Right, margin: Step);
-        return Scroller(new ScrollView { Thumb = thumb }, content.Across(Align.Top, margin: Step)).With(bar.Named("Scrollbar").Hidden());
+        return Scroller(new ScrollView { Thumb = thumb }, content.Across(Align.Top, margin: Step))
+            .With(bar.Named("Scrollbar").Hidden());
     }
 
     /// <summary>Scrolls a row sideways. A row that fits is centred, or kept to the side it is aligned to.</summary>
     public static SceneObject ScrollStrip(SceneObject content) =>
-        Scroller(new ScrollView { Horizontal = true, Vertical = false }, content.Along(content.Get<LayoutGroup>()?.Align ?? Align.Left));
+        Scroller(
+            new ScrollView { Horizontal = true, Vertical = false }, content.Along(content.Get<LayoutGroup>()?.Align ?? Align.Left));
 
     // Shadows and corner badges reach beyond their nodes, so the content keeps a step away from the cutting edge.
     private static SceneObject Scroller(ScrollView view, SceneObject content)

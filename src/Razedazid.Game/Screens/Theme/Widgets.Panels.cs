@@ -34,7 +34,8 @@ public static partial class Widgets
         Box(width, height, children).Named("Card").Framed(Frames.Card).Tinted(color);
 
     /// <summary>A coloured rim over the edge of its parent, to lay over a portrait.</summary>
-    public static SceneObject CardRim(Color color) => Box().Named("Rim").Framed(Frames.CardRim).Tinted(color).Fill().ClickThrough();
+    public static SceneObject CardRim(Color color) =>
+        Box().Named("Rim").Framed(Frames.CardRim).Tinted(color).Fill().ClickThrough();
 
     /// <summary>A socket for an item. Its children are centred unless they are anchored.</summary>
     public static SceneObject Slot(float size, params IEnumerable<SceneObject> children) =>

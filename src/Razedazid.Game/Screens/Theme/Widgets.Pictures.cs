@@ -4,7 +4,8 @@ namespace Razedazid.Game.Screens.Theme;
 public static partial class Widgets
 {
     /// <summary>A raw image that keeps its picture's proportions.</summary>
-    public static SceneObject Icon(string address, float size) => Icon(size).Set<RawImage>(icon => icon.Picture = Picture.At(address));
+    public static SceneObject Icon(string address, float size) =>
+        Icon(size).Set<RawImage>(icon => icon.Picture = Picture.At(address));
 
     /// <summary>A raw image that stays empty until code gives it a picture.</summary>
     public static SceneObject Icon(float size) => SceneObject.Ui("Icon").With(new RawImage { RaycastTarget = false }).Size(size);
@@ -25,13 +26,15 @@ public static partial class Widgets
     public static SceneObject Glow(Color color, float size) => Art("ui/glow", size, size).Tinted(color);
 
     /// <summary>Slowly turning beams to put behind a greater one.</summary>
-    public static SceneObject Rays(Color color, float size) => Art("ui/rays", size, size).Tinted(color).Spinning(secondsPerTurn: 24);
+    public static SceneObject Rays(Color color, float size) =>
+        Art("ui/rays", size, size).Tinted(color).Spinning(secondsPerTurn: 24);
 
     /// <summary>An ornamented line across a column.</summary>
     public static SceneObject Divider() =>
         Box(Art("ui/rule").Height(2).Across(Align.Center), Art("ui/rule-gem", 40, 16)).Named("Divider").Height(16).Wide();
 
-    public static SceneObject Spinner(float size = 64) => Box(size, size, Icon("icons/ui/spinner", size).Spinning(secondsPerTurn: 1));
+    public static SceneObject Spinner(float size = 64) =>
+        Box(size, size, Icon("icons/ui/spinner", size).Spinning(secondsPerTurn: 1));
 
     /// <summary>The "something new" mark, on its parent's top right corner.</summary>
     public static SceneObject NoticeDot() => Box(22, 22, Icon("icons/ui/dot", 22).Pulsing(0.15f)).On(Align.TopRight, -6, -6);

@@ -45,7 +45,8 @@ public static partial class Widgets
 
     public static SceneObject TitleRibbon(string text) => TitleRibbon(Title(text));
 
-    public static SceneObject FullScreen(string title, params IEnumerable<SceneObject> children) => FullScreen(Title(title), children);
+    public static SceneObject FullScreen(string title, params IEnumerable<SceneObject> children) =>
+        FullScreen(Title(title), children);
 
     /// <summary>The "content" of a popup that covers the screen: a title bar with a back button, over a column.</summary>
     public static SceneObject FullScreen(SceneObject title, params IEnumerable<SceneObject> children) =>

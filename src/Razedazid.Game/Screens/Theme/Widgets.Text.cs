@@ -29,7 +29,8 @@ public static partial class Widgets
     public static SceneObject Caption(string text = "") => Lettering(text, TextSize.Caption).Tinted(Palette.Muted);
 
     /// <summary>One outlined line, for counts, prices, levels and any other text that lies over art.</summary>
-    public static SceneObject Figure(string text = "", float size = TextSize.Body) => Lettering(text, size).OneLine().Bold().Outlined();
+    public static SceneObject Figure(string text = "", float size = TextSize.Body) =>
+        Lettering(text, size).OneLine().Bold().Outlined();
 
     private static SceneObject Lettering(string text, float size)
     {

@@ -78,7 +78,9 @@ public static class Wiring
 
         public SceneObject Disabled() => node.Set<Selectable>(control => control.Interactable = false);
 
-        /// <summary>Sends a click to the nearest <typeparamref name="T"/> at or above the node, making it a button if need be.</summary>
+        /// <summary>
+        /// Sends a click to the nearest <typeparamref name="T"/> at or above the node, making it a button if need be.
+        /// </summary>
         public SceneObject OnClick<T>(Action<T> handler)
             where T : class => node.Pressable().Set<Button>(button => button.OnClick.Wire(node, handler));
 
