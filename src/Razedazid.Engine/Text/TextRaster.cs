@@ -108,8 +108,8 @@ internal sealed class TextRaster : IDisposable
         for (var i = 0; i < count; i++)
         {
             var c = characters[i];
-            var box =
-                new SKRect(c.X - c.Size * 0.1f, c.Baseline - c.Size, c.X + c.Advance + c.Size * 0.15f, c.Baseline + c.Size * 0.3f);
+            var box = new SKRect(
+                c.X - c.Size * 0.1f, c.Baseline - c.Size, c.X + c.Advance + c.Size * 0.15f, c.Baseline + c.Size * 0.3f);
             bounds = bounds.IsEmpty ? box : SKRect.Union(bounds, box);
         }
 

@@ -31,8 +31,8 @@ public class TextLayoutTests
     {
         var layout = Arrange(text, width: Arrange("가나다라마").Size.X + 1);
 
-        var found =
-            layout.Characters.GroupBy(c => c.Baseline).Select(line => string.Concat(line.Select(c => new Rune(c.Char.CodePoint))));
+        var found = layout.Characters.GroupBy(c => c.Baseline)
+            .Select(line => string.Concat(line.Select(c => new Rune(c.Char.CodePoint))));
         Assert.Equal(lines, string.Join('|', found.Select(line => line.TrimEnd(' ', '\n'))));
     }
 

@@ -126,8 +126,8 @@ public class Label : Graphic, IContentSize
         }
 
         var outline = Get<Outline>() is { Enabled: true } rim ? rim : null;
-        var look =
-            new TextLook(Color.WithAlpha(1), outline?.Color ?? default, outline?.Width ?? 0, outline?.Drop ?? 0, VisibleCharacters);
+        var look = new TextLook(
+            Color.WithAlpha(1), outline?.Color ?? default, outline?.Width ?? 0, outline?.Drop ?? 0, VisibleCharacters);
         _raster.Draw(painter.Canvas, Arranged(), look, Origin * new Vector2(1, -1), painter.Alpha * Color.A, Screen.CanvasScale);
     }
 

@@ -49,7 +49,8 @@ public static partial class Widgets
     /// <summary>Scrolls a row sideways. A row that fits is centred, or kept to the side it is aligned to.</summary>
     public static SceneObject ScrollStrip(SceneObject content) =>
         Scroller(
-            new ScrollView { Horizontal = true, Vertical = false }, content.Along(content.Get<LayoutGroup>()?.Align ?? Align.Left));
+            new ScrollView { Horizontal = true, Vertical = false },
+            content.Along(content.Get<LayoutGroup>()?.Align ?? Align.Left));
 
     // Shadows and corner badges reach beyond their nodes, so the content keeps a step away from the cutting edge.
     private static SceneObject Scroller(ScrollView view, SceneObject content)

@@ -7,7 +7,7 @@ public static partial class Widgets
 
     /// <summary>A raised plate: a list entry, or a group inside a dialog.</summary>
     public static SceneObject Panel(params IEnumerable<SceneObject> children) =>
-        Column(children).Named("Panel").Framed(Frames.Raised).Padded(new Insets(16, 12, 16, 16));
+        Column(children).Named("Panel").Framed(Frames.Raised).Padded(new Insets(16, 12, 16, 16)).Aligned(Align.Top);
 
     /// <summary>A sunken area that holds a list, a grid or a description.</summary>
     public static SceneObject Well(params IEnumerable<SceneObject> children) =>
