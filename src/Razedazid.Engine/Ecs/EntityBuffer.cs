@@ -46,6 +46,9 @@ public sealed class EntityBuffer<T>
     /// <summary>Keeps at most the first <paramref name="length"/> items.</summary>
     public void Truncate(int length) => Length = Math.Clamp(length, 0, Length);
 
+    /// <summary>The index of the first item that matches, or -1.</summary>
+    public int FindIndex(Predicate<T> match) => Array.FindIndex(items, 0, Length, match);
+
     public void Clear() => Length = 0;
 
     public T[] ToArray() => Span.ToArray();

@@ -12,6 +12,15 @@ internal sealed partial class UnitAttackJob(CombatContext context)
 
     private readonly TargetSearch search = new(context);
 
+    public static void Shuffle<T>(Span<T> list, ref XorshiftRandom random)
+    {
+        for (int count = list.Length; count > 1; count--)
+        {
+            int other = random.NextInt(count);
+            (list[count - 1], list[other]) = (list[other], list[count - 1]);
+        }
+    }
+
     public void Run()
     {
         foreach (Entity entity in context.LiveUnits.Entities)

@@ -1,0 +1,9 @@
+namespace Razedazid.Game.Screens.Lobby;
+
+public partial class LobbyView : PellgroveView
+{
+    public static LobbyView I => throw new NotImplementedException();
+
+    public void ShowInAppReview() => throw new NotImplementedException();
+    public void OnClickNextStage() => throw new NotImplementedException();
+}

@@ -1,0 +1,8 @@
+namespace Razedazid.Game.Backend;
+
+public partial class UserDeviceSettings
+{
+    public static UserDeviceSettings I => throw new NotImplementedException();
+    public bool showShadow => throw new NotImplementedException();
+    public float shadowSize => throw new NotImplementedException();
+}

@@ -1,0 +1,6 @@
+namespace Razedazid.Game.Screens.Battle;
+
+public partial class VictoryMark : PellgroveBehaviour
+{
+    public Task Play() => throw new NotImplementedException();
+}
