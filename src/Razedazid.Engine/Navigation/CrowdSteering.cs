@@ -11,6 +11,9 @@ internal static class CrowdSteering
 
     private const int MaxObstacles = 16;
 
+    /// <summary>A neighbour going the walker's way at this share of its speed is followed; a slower one is passed.</summary>
+    private const float FollowablePace = 0.25f;
+
     /// <summary>The share of the way to the wanted velocity that is covered per second.</summary>
     private const float Agility = 12f;
 
@@ -21,10 +24,11 @@ internal static class CrowdSteering
     {
         Vector2 toGoal = walker.Destination - walker.Position;
         float distance = toGoal.Length();
+        Vector2 straight = toGoal / distance;
         Span<Obstacle> obstacles = stackalloc Obstacle[MaxObstacles];
-        obstacles = obstacles[..FindObstacles(walker, members, neighbours, distance, obstacles)];
+        obstacles = obstacles[..FindObstacles(walker, members, neighbours, straight, distance, obstacles)];
 
-        Vector2 heading = ChooseHeading(ref walker, toGoal / distance, obstacles, walker.Speed * seconds);
+        Vector2 heading = ChooseHeading(ref walker, straight, obstacles, walker.Speed * seconds);
         if (heading == Vector2.Zero)
         {
             return Vector2.Zero;
@@ -41,13 +45,19 @@ internal static class CrowdSteering
     }
 
     private static int FindObstacles(
-        in CrowdMember walker, ReadOnlySpan<CrowdMember> members, ReadOnlySpan<int> neighbours, float goalDistance, Span<Obstacle> found)
+        in CrowdMember walker,
+        ReadOnlySpan<CrowdMember> members,
+        ReadOnlySpan<int> neighbours,
+        Vector2 straight,
+        float goalDistance,
+        Span<Obstacle> found)
     {
         int count = 0;
         foreach (int index in neighbours)
         {
             ref readonly CrowdMember other = ref members[index];
-            if (other.Stance == Stance.Walking || (other.Layers.Own & walker.Avoidance.Layers) == 0 || count == found.Length)
+            bool keepsPace = Vector2.Dot(other.Velocity, straight) > walker.Speed * FollowablePace;
+            if (keepsPace || (other.Layers.Own & walker.Avoidance.Layers) == 0 || count == found.Length)
             {
                 continue;
             }
