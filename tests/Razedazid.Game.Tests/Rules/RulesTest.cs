@@ -24,7 +24,7 @@ public abstract class RulesTest : IDisposable
     /// One define for each text of the form "Hit: if Self.Power > 3 or ...; Self.Shield += 5; Self.ActionEvent.FlameDamage = 1".
     /// A value that ends in % is a percentage, and " x Reference" adds a value multiplier.
     /// </summary>
-    protected static DefineList Defines(params string[] defines) =>
+    public static DefineList Defines(params string[] defines) =>
         SpecLoader.ConvertToDefineList([.. defines.Select(Define)], ETriggerType.None, new DataLocation("test"));
 
     /// <summary>A file whose JSON is written with single quotes.</summary>

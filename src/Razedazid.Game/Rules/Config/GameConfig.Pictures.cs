@@ -36,7 +36,9 @@ public sealed partial class GameConfig
     public IReadOnlyDictionary<EElement, Picture> CardElementIcons => ElementIcons;
     public IReadOnlyDictionary<EUnitRace, Picture> CardRaceIcons { get; } = Pictures<EUnitRace>("icons/races");
     public IReadOnlyDictionary<EGrade, Picture> CardGradeIcons { get; } = Pictures<EGrade>("icons/grades");
-    public IReadOnlyDictionary<EElement, Picture> CardColorBgs { get; } = ForAll((EElement id) => Picture.At($"ui/card-{id}"));
+
+    /// <summary>One card serves every element; tint it with <see cref="ElementGaugeColors"/>.</summary>
+    public IReadOnlyDictionary<EElement, Picture> CardColorBgs { get; } = ForAll((EElement _) => Picture.At("ui/card"));
 
     private static Dictionary<TId, Picture> Pictures<TId>(string folder)
         where TId : struct, Enum =>
