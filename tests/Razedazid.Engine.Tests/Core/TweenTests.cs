@@ -2,7 +2,9 @@ namespace Razedazid.Engine.Tests.Core;
 
 public sealed class TweenTests : CoreTest
 {
-    private readonly Transform target = SceneObject.Create("target").Transform;
+    private readonly Transform target;
+
+    public TweenTests() => target = SceneObject.Create("target").Transform;
 
     private float X => target.LocalPosition.X;
 
