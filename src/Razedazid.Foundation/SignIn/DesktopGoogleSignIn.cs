@@ -13,7 +13,7 @@ public sealed class DesktopGoogleSignIn
     public const string Address = "DesktopGoogleSignIn";
 
     private const string AcceptedTypes = "text/html,application/xhtml+xml,application/xml;q=0.9,*/*;q=0.8";
-    private static readonly TimeSpan RedirectTimeout = TimeSpan.FromMilliseconds(60000);
+    private const float RedirectTimeoutSeconds = 60;
 
     private nint orgHwnd;
 
@@ -152,7 +152,8 @@ public sealed class DesktopGoogleSignIn
         orgHwnd = WindowFocus.Remember();
         OpenBrowser(authorization);
 
-        using var timeout = new CancellationTokenSource(RedirectTimeout, GameClock.Provider);
+        var timeout = new CancellationTokenSource();
+        Util.Wait(RedirectTimeoutSeconds).Unscaled().OnComplete(timeout.Cancel);
         var redirect = Util.AsCancellable(listener.GetContextAsync(), timeout.Token);
         if (await redirect.WasCancelled())
         {

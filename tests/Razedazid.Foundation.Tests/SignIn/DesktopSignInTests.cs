@@ -38,7 +38,7 @@ public sealed class DesktopSignInTests : FoundationTest
     public void ABadOrMissingRedirectFailsAndFreesThePort(string? query, string message)
     {
         var login = SignIn(_ => query).Login();
-        Host.Clock.Advance(TimeSpan.FromSeconds(query is null ? 60 : 0));
+        Host.RunSeconds(query is null ? 61 : 0);
 
         Assert.Equal(message, Assert.Throws<AuthenticationException>(() => Finish(login)).Message);
         using var next = new HttpListener { Prefixes = { authorization["redirect_uri"]! } };
