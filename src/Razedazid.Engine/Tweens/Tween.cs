@@ -1,10 +1,8 @@
-using System.Runtime.CompilerServices;
-
 namespace Razedazid.Engine.Tweens;
 
 /// <summary>
 /// A change spread over time. It plays as soon as it is made, out-quad and in scaled time unless told otherwise,
-/// and dies with its target. Awaiting it waits until it completes or is killed.
+/// and dies with its target. To wait for it, await <see cref="AsTask"/>.
 /// </summary>
 public abstract partial class Tween
 {
@@ -88,10 +86,9 @@ public abstract partial class Tween
         }
     }
 
+    /// <summary>Ends when the tween completes or is killed. A tween is not awaitable itself, as most are left to run.</summary>
     public Task AsTask() =>
         IsActive ? (_ended ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)).Task : Task.CompletedTask;
-
-    public TaskAwaiter GetAwaiter() => AsTask().GetAwaiter();
 
     internal void Advance(float seconds)
     {
