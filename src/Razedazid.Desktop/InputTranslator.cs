@@ -15,6 +15,7 @@ internal sealed unsafe class InputTranslator(GameWindow window)
         while (SDL_PollEvent(&next))
         {
             Post(next);
+            TrackHeldControls(next);
         }
     }
 
@@ -72,6 +73,31 @@ internal sealed unsafe class InputTranslator(GameWindow window)
         SDL_Keycode.SDLK_END => Key.End,
         _ => (press.mod & ShortcutModifier) != 0 ? ShortcutOf(press) : null,
     };
+
+    private static HeldControl? HeldControlOf(SDL_Scancode key) => key switch
+    {
+        SDL_Scancode.SDL_SCANCODE_A or SDL_Scancode.SDL_SCANCODE_LEFT => HeldControl.Left,
+        SDL_Scancode.SDL_SCANCODE_D or SDL_Scancode.SDL_SCANCODE_RIGHT => HeldControl.Right,
+        SDL_Scancode.SDL_SCANCODE_S or SDL_Scancode.SDL_SCANCODE_DOWN => HeldControl.Back,
+        SDL_Scancode.SDL_SCANCODE_W or SDL_Scancode.SDL_SCANCODE_UP => HeldControl.Forward,
+        SDL_Scancode.SDL_SCANCODE_Q => HeldControl.Q,
+        SDL_Scancode.SDL_SCANCODE_E => HeldControl.E,
+        _ => null,
+    };
+
+    private static void TrackHeldControls(SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when HeldControlOf(e.key.scancode) is { } control:
+                InputAxes.SetHeld(control, e.key.down);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when e.button.Button == SDLButton.SDL_BUTTON_RIGHT:
+                InputAxes.SetHeld(HeldControl.RightMouseButton, e.button.down);
+                break;
+        }
+    }
 
     private void Post(SDL_Event e)
     {

@@ -23,6 +23,7 @@ public static class BattleWorld
         world.FixedStep.Add(new ClipClockSystem());
         world.FixedStep.Add(new DestroySystem());
         world.FixedStep.Add(new BridgeSystem(screens ?? new BattleScreens()));
+        world.FixedStep.Add(new VfxSystem());
 
         world.Simulation.Add(new ProjectileSystem());
         world.Simulation.Add(new ShadowSystem());

@@ -1,6 +1,6 @@
 namespace Razedazid.Game.Screens.Battle;
 
-public partial class CurrencyBar : Component
+public partial class CurrencyBar : PellgroveBehaviour
 {
     public static CurrencyBar I => Singleton<CurrencyBar>.Instance;
 

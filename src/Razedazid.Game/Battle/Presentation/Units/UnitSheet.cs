@@ -1,0 +1,64 @@
+using System.Collections.Concurrent;
+
+namespace Razedazid.Game.Battle;
+
+/// <summary>The posed frames of one unit in one team's colour. Like pictures, sheets are shared and outlive a run.</summary>
+public sealed class UnitSheet
+{
+    /// <summary>A unit is drawn this tall, whatever its height in the world.</summary>
+    public const float DrawnHeight = 100;
+
+    // Indexed by UnitClip. The attack's count is even, so that one frame shows the very moment of the blow.
+    private static readonly int[] FrameCounts = [20, 14, 16, 8];
+    private static readonly ConcurrentDictionary<(EUnitId, ETeam), Lazy<UnitSheet>> Sheets = new();
+
+    private readonly Picture[][] _frames;
+    private float _preparedScale;
+
+    private UnitSheet(EUnitId id, ETeam team)
+    {
+        var rig = Rig.Load($"units/{id}", TeamColors.Of(team));
+        var poser = new UnitPoser(AttackStyle.Named(rig.Attribute("data-attack")), flies: rig.Has(Parts.NearWing));
+        _frames = [.. FrameCounts.Select((count, clip) => Enumerable.Range(0, count)
+            .Select(frame => rig.Bake(poser.Pose(clip, (float)frame / count)))
+            .ToArray())];
+    }
+
+    /// <summary>Safe on any thread. The first call for a unit reads its drawing.</summary>
+    public static UnitSheet Of(EUnitId id, ETeam team) =>
+        Sheets.GetOrAdd((id, team), static key => new(() => new UnitSheet(key.Item1, key.Item2))).Value;
+
+    /// <summary>Bends an attack clip's time so that the drawn blow lands at <paramref name="hitTime"/>; all from 0 to 1.</summary>
+    public static float AttackTime(float time, float hitTime) => time < hitTime
+        ? UnitPoser.StrikeTime * time / hitTime
+        : float.Lerp(UnitPoser.StrikeTime, 1, hitTime < 1 ? (time - hitTime) / (1 - hitTime) : 0);
+
+    /// <param name="clip">One of <see cref="UnitClip"/>.</param>
+    /// <param name="time">From 0 to 1.</param>
+    public Picture Frame(int clip, float time)
+    {
+        var frames = _frames[clip];
+        return frames[Math.Clamp((int)(time * frames.Length), 0, frames.Length - 1)];
+    }
+
+    /// <summary>Paints every frame in the background, unless that has been done for about this many pixels per drawn unit.</summary>
+    internal void Prepare(float scale)
+    {
+        if (scale <= _preparedScale && scale > _preparedScale * 0.7f)
+        {
+            return;
+        }
+
+        // A little large, so that the same pixels serve at the near edge of the lane.
+        _preparedScale = scale * 1.1f;
+        QueueFrames(_preparedScale);
+    }
+
+    private void QueueFrames(float scale)
+    {
+        foreach (var frame in _frames.SelectMany(clip => clip))
+        {
+            Preloader.Queue(() => frame, scale);
+        }
+    }
+}
