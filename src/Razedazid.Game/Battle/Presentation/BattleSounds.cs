@@ -49,6 +49,7 @@ public static class BattleSounds
 
     private readonly record struct Sound(string Key, float MinPitch, float MaxPitch, float Volume)
     {
-        public void Play(float pan) => PellgroveAudioSourceDb.I.Play(Key, true, MinPitch, MaxPitch, Volume, pan);
+        // A battle that is only simulated has no sound table.
+        public void Play(float pan) => Singleton<PellgroveAudioSourceDb>.OrNull?.Play(Key, true, MinPitch, MaxPitch, Volume, pan);
     }
 }
