@@ -11,6 +11,14 @@ public static class BattleWorld
     /// <param name="screens">What the battle flow shows; the game's real screens unless a test brings its own.</param>
     public static EntityWorld Start(GameConfig config, IBattleScreens? screens = null)
     {
+        EntityWorld world = CreateSimulation(config, screens);
+        App.On(FramePhase.Entities, () => world.Update(GameTime.Delta));
+        return world;
+    }
+
+    /// <summary>The world without any presentation, for a caller that updates it by hand.</summary>
+    public static EntityWorld CreateSimulation(GameConfig config, IBattleScreens? screens = null)
+    {
         var world = new EntityWorld();
         SO.SOBaker.Bake(config, world.Entities);
         Singleton<EntityWorld>.Set(world);
@@ -29,7 +37,6 @@ public static class BattleWorld
         world.Simulation.Add(new ShadowSystem());
         world.Simulation.Add(new StageSystem());
 
-        App.On(FramePhase.Entities, () => world.Update(GameTime.Delta));
         App.AtStop(world.Dispose);
         return world;
     }

@@ -1,0 +1,79 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Razedazid.Engine.Hosting;
+
+namespace Razedazid.Tools;
+
+/// <summary>Times the battle's fixed step, with movement and the playback of its commands, on one thread.</summary>
+internal sealed class BattleBenchmark : IBenchmark
+{
+    private const int WarmUpSteps = 1800;
+    private const int MeasuredSteps = 1800;
+    private const int ThreadCpuClock = 3;
+
+    private static readonly int[] Sizes = [100, 300, 1000];
+
+    public Command Build()
+    {
+        var verbose = new Option<bool>("--verbose") { Description = "Also print processor time and how hard the battle is fought" };
+        var command = new Command("battle", "Time the fixed step of steady battles of 100, 300 and 1000 units") { verbose };
+        command.SetAction(arguments =>
+        {
+            // The first battle only gives the runtime time to optimise the code.
+            Measure(Sizes[1]);
+            foreach (Result result in Sizes.Select(Measure))
+            {
+                Console.WriteLine($"units={result.Units} step_ms={result.Median:0.000} p99_ms={result.Worst:0.000} bytes_per_step={result.Bytes}");
+                if (arguments.GetValue(verbose))
+                {
+                    Console.WriteLine($"  cpu_ms={result.Cpu:0.000} hits_per_step={result.Hits:0.0} deaths_per_step={result.Deaths:0.00}");
+                }
+            }
+        });
+        return command;
+    }
+
+    private static Result Measure(int units)
+    {
+        using var host = new HeadlessHost();
+        var battle = new SteadyBattle(DesignDataLoader.Load(), units);
+        battle.Run(WarmUpSteps);
+
+        var milliseconds = new double[MeasuredSteps];
+        (long hits, int deaths, double cpu, long bytes) = (battle.Hits, battle.Deaths, 0, GC.GetAllocatedBytesForCurrentThread());
+        for (int i = 0; i < MeasuredSteps; i++)
+        {
+            battle.Tend();
+            cpu -= ThreadCpuMilliseconds();
+            long start = Stopwatch.GetTimestamp();
+            battle.Step();
+            milliseconds[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            cpu += ThreadCpuMilliseconds();
+        }
+
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Array.Sort(milliseconds);
+        return new Result(
+            units,
+            milliseconds[MeasuredSteps / 2],
+            milliseconds[MeasuredSteps * 99 / 100],
+            bytes / MeasuredSteps,
+            cpu / MeasuredSteps,
+            (double)(battle.Hits - hits) / MeasuredSteps,
+            (double)(battle.Deaths - deaths) / MeasuredSteps);
+    }
+
+    /// <summary>Unlike the wall clock, this leaves out the time that other programs take. Known on Linux only.</summary>
+    private static double ThreadCpuMilliseconds() =>
+        OperatingSystem.IsLinux() && ReadClock(ThreadCpuClock, out TimeSpec time) == 0
+            ? (time.Seconds * 1e3) + (time.Nanoseconds / 1e6)
+            : double.NaN;
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ReadClock(int clock, out TimeSpec time);
+
+    private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
+
+    private sealed record Result(int Units, double Median, double Worst, long Bytes, double Cpu, double Hits, double Deaths);
+}
