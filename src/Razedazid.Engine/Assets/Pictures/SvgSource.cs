@@ -17,14 +17,18 @@ internal sealed class SvgSource(SKSvg svg) : PictureSource
         try
         {
             using var root = XmlReader.Create(new StringReader(text));
-            root.MoveToContent();
+            if (!root.IsStartElement() || root.LocalName != "svg")
+            {
+                throw new InvalidDataException("it is not an SVG picture");
+            }
+
             var svg = new SKSvg();
             lock (Parser)
             {
                 svg.FromSvg(text);
             }
 
-            var bounds = svg.Picture?.CullRect ?? throw new InvalidDataException("it is not an SVG picture");
+            var bounds = svg.Picture?.CullRect ?? throw new InvalidDataException("it draws nothing");
             var size = new Vector2(bounds.Width, bounds.Height);
             var view = Numbers(root, "viewBox") is [var x, var y, var width, var height] ? SKRect.Create(x, y, width, height) : bounds;
             return new SvgSource(svg) { Size = size, Border = ReadBorder(root), Pivot = ReadPivot(root, view) };

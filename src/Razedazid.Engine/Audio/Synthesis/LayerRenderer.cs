@@ -16,6 +16,7 @@ internal sealed class LayerRenderer(Layer layer, float frequency, float heldSeco
     private int _stringIndex;
     private float _stringDelayed;
     private float _stringOutput;
+    private float _stringOffset;
     private float _phase;
     private float _modulatorPhase;
     private float _band;
@@ -114,7 +115,10 @@ internal sealed class LayerRenderer(Layer layer, float frequency, float heldSeco
         _stringDelayed = damped;
         _pluckedString[_stringIndex] = _stringOutput;
         _stringIndex = next;
-        return sample;
+
+        // The line settles on a small offset that would never die away.
+        _stringOffset += (sample - _stringOffset) * 0.003f;
+        return sample - _stringOffset;
     }
 
     private float[] NoiseBurst(int length)

@@ -1,0 +1,80 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Razedazid.Engine.Tests.Assets;
+
+public sealed class PictureTests : HostedTest
+{
+    private const string RedSquare = """<rect x="25" y="25" width="50" height="50" fill="red"/>""";
+
+    [Fact]
+    public void AnAddressGivesOneHandleWithTheMeasuresOfItsFile()
+    {
+        WriteContent("art/tests/measured.svg", Svg(RedSquare, """data-border="1 2 3 4" data-pivot="50 90" """));
+        var picture = Picture.At("tests/measured");
+
+        Assert.Same(picture, Addresses.Load<Picture>("tests/measured"));
+        Assert.Equal(new Vector2(100), picture.Size);
+        Assert.Equal(new PictureBorder(1, 2, 3, 4), picture.Border);
+        Assert.Equal(new Vector2(0.5f, 0.1f), picture.Pivot);
+    }
+
+    [Theory]
+    [InlineData("missing", null)]
+    [InlineData("truncated", "<svg><rect")]
+    public void APictureThatCannotBeReadWarnsOnceAndDrawsNothing(string name, string? text)
+    {
+        if (text is not null)
+        {
+            WriteContent($"art/tests/{name}.svg", text);
+        }
+
+        var picture = Picture.At($"tests/{name}");
+
+        Assert.Null(picture.GetImage(1));
+        Assert.Null(picture.Silhouette.GetImage(1));
+        Assert.False(picture.Exists);
+        Assert.Contains(name, Assert.Single(Host.Logged).Message);
+    }
+
+    [Fact]
+    public void TheSilhouetteIsWhiteWhereThePictureHasAnything()
+    {
+        using var picture = Picture.FromSvg("square", () => Svg(RedSquare));
+        using var pixels = SKBitmap.FromImage(picture.Silhouette.GetImage(1));
+        Assert.Equal((SKColors.White, 0), (pixels.GetPixel(50, 50), pixels.GetPixel(5, 5).Alpha));
+    }
+
+    [Fact]
+    public void NearbySizesShareARasterAndUnusedOnesGoWhenMemoryIsShort()
+    {
+        using var picture = Picture.FromSvg("square", () => Svg(RedSquare));
+        var (small, large) = (picture.GetImage(1)!, picture.GetImage(3)!);
+        Assert.Same(small, picture.GetImage(0.8f));
+        Assert.InRange(large.Width, 300, 360);
+
+        var budget = RasterCache.Budget;
+        RasterCache.EndFrame();
+        RasterCache.Budget = 1;
+        picture.GetImage(1);
+        RasterCache.EndFrame();
+        RasterCache.Budget = budget;
+
+        Assert.Equal(100 * 100 * 4, RasterCache.Bytes);
+        Assert.Same(small, picture.GetImage(1));
+        Assert.NotSame(large, picture.GetImage(3));
+    }
+
+    [Fact]
+    public void BytesAreDecodedUntilDisposedAndRubbishIsRefused()
+    {
+        using var vector = Picture.FromBytes(Encoding.UTF8.GetBytes(Svg(RedSquare)));
+        var bitmap = Picture.FromBytes(vector.EncodePng());
+        Assert.Equal(SKColors.Red, SKBitmap.FromImage(bitmap.GetImage(1)).GetPixel(50, 50));
+
+        bitmap.Dispose();
+        Assert.Null(bitmap.GetImage(1));
+        Assert.Throws<InvalidDataException>(() => Picture.FromBytes([1, 2, 3]));
+        Assert.Throws<InvalidDataException>(() => Picture.FromBytes("<html/>"u8.ToArray()));
+    }
+}

@@ -1,0 +1,54 @@
+using Razedazid.Tools;
+
+namespace Razedazid.Game.Tests.Driver;
+
+public sealed class GameDriverTests : IDisposable
+{
+    private readonly GameDriver _game = new();
+    private readonly SceneObject _button = PrimaryButton("Go").Named("Go");
+    private readonly SceneObject _screen;
+    private int _clicks;
+
+    public GameDriverTests()
+    {
+        _screen = Box(Column(_button, TextField().Named("Field")).Width(400).At(Align.Center)).Fill().OnLayer(SortingLayers.View).Under(null);
+        _button.Require<Button>().OnClick.Add(() => _clicks++);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ItClicksAndTypesAsAPlayerWould()
+    {
+        _game.Click("Go");
+        _game.Click(_game.FindText("Go"));
+        _game.TypeInto(_game.Find("Field"), "first");
+        _game.TypeInto(_game.Find("Field"), "두 번째");
+
+        Assert.Equal((2, "두 번째"), (_clicks, _game.Find<TextInput>().Text));
+    }
+
+    [Fact]
+    public void ACoveredOrDisabledButtonCannotBePressed()
+    {
+        var cover = Solid(Color.Clear).Named("Cover").Fill().CatchingClicks().Under(_screen);
+        Assert.EndsWith("Cover.", Assert.Throws<InvalidOperationException>(() => _game.Click(_button)).Message);
+
+        cover.Destroy();
+        _button.Require<Button>().Interactable = false;
+        Assert.Contains("disabled", Assert.Throws<InvalidOperationException>(() => _game.Click(_button)).Message);
+        Assert.Equal(0, _clicks);
+    }
+
+    [Fact]
+    public void AnIdleScreenAllocatesNothing()
+    {
+        _game.RunSeconds(1);
+        _game.Draw();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _game.RunFrames(10);
+        _game.Draw();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
