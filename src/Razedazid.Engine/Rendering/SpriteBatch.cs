@@ -75,10 +75,8 @@ public sealed class SpriteBatch
 
         var across = m.X.Length() * MathF.Abs(entry.Bounds.Width) / picture.Size.X;
         var down = m.Y.Length() * MathF.Abs(entry.Bounds.Height) / picture.Size.Y;
-        if (picture.GetImage(MathF.Max(across, down)) is { } image)
-        {
-            canvas.DrawImage(image, entry.Bounds, Picture.Smooth, TintPaint.For(entry.Tint, entry.Flash, entry.Additive));
-        }
+        var raster = picture.GetRaster(MathF.Max(across, down));
+        raster?.Draw(canvas, entry.Bounds, TintPaint.For(entry.Tint, entry.Flash, entry.Additive));
     }
 
     /// <summary>From the sprite's own space (world units from the pivot, y down) to the canvas's pixels (y down).</summary>

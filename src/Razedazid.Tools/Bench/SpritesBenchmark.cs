@@ -6,13 +6,12 @@ namespace Razedazid.Tools;
 internal sealed class SpritesBenchmark : IBenchmark, ISpriteSource
 {
     private const int Units = 300;
-    private const float UnitHeight = 2.8f;
+    private const float UnitHeight = 2.2f;
 
     private static readonly Vector2 BarSize = new(1.4f, 0.2f);
 
     private readonly Picture _shadow = Picture.At("effects/shadow");
-    private readonly Picture[] _figures =
-        [.. Enum.GetValues<EUnitId>().Select(id => Picture.At($"units/{id}")).Where(picture => picture.Exists)];
+    private readonly EUnitId[] _units = [.. Enum.GetValues<EUnitId>().Where(id => id != EUnitId.None)];
 
     public Command Build()
     {
@@ -34,9 +33,9 @@ internal sealed class SpritesBenchmark : IBenchmark, ISpriteSource
                 Offset = new Vector2(-BarSize.X / 2, UnitHeight),
             };
             batch.Add(new Sprite(_shadow, feet, 1.6f) { Plane = SpritePlane.Ground, Layer = SpriteLayer.Ground });
-            batch.Add(new Sprite(_figures[unit % _figures.Length], feet, UnitHeight)
+            var figure = UnitSheet.Of(_units[unit % _units.Length], ETeam.Player).Frame(UnitClip.Idle, beat * 0.9f % 1);
+            batch.Add(new Sprite(figure, feet, figure.Size * (UnitHeight / UnitSheet.DrawnHeight))
             {
-                Pivot = new Vector2(0.5f, 0.13f),
                 FlipX = feet.X > 0,
                 Flash = beat % 2 < 0.1f ? 1 : 0,
             });

@@ -43,6 +43,7 @@ public sealed class GameDriverTests : IDisposable
     [Fact]
     public void AnIdleScreenAllocatesNothing()
     {
+        _game.Draw();
         _game.RunSeconds(1);
         _game.Draw();
 

@@ -11,10 +11,7 @@ public sealed partial class Picture
     {
         var size = Size;
         var stretch = MathF.Max(MathF.Abs(destination.Width) / size.X, MathF.Abs(destination.Height) / size.Y);
-        if (GetImage(stretch * ScaleOf(canvas)) is { } image)
-        {
-            canvas.DrawImage(image, destination, Smooth, TintPaint.For(tint, flash));
-        }
+        GetRaster(stretch * ScaleOf(canvas))?.Draw(canvas, destination, TintPaint.For(tint, flash));
     }
 
     /// <summary>

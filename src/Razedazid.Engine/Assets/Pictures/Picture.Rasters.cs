@@ -19,7 +19,9 @@ public sealed partial class Picture
     public Task Preload(float scale) => Task.Run(() => GetImage(scale));
 
     /// <summary>The pixels to use at <paramref name="scale"/> screen pixels per picture unit. The cache owns them.</summary>
-    internal SKImage? GetImage(float scale)
+    internal SKImage? GetImage(float scale) => GetRaster(scale)?.Image;
+
+    internal Raster? GetRaster(float scale)
     {
         if (Source is not { } loaded || !(scale > 0) || loaded.Size.X <= 0 || loaded.Size.Y <= 0)
         {
@@ -30,7 +32,7 @@ public sealed partial class Picture
         var bucket = BucketOf(MathF.Min(scale, largest));
         var raster = FindRaster(bucket) ?? AddRaster(bucket);
         raster?.Touch();
-        return raster?.Image;
+        return raster;
     }
 
     internal void Forget(Raster raster)

@@ -1,22 +1,4 @@
-using SkiaSharp;
-
 namespace Razedazid.Engine.Assets;
-
-/// <summary>One picture's pixels at one size.</summary>
-internal sealed class Raster(Picture owner, int bucket, SKImage image)
-{
-    public Picture Owner => owner;
-
-    public int Bucket => bucket;
-
-    public SKImage Image => image;
-
-    public long Bytes { get; } = image.Info.BytesSize64;
-
-    public long LastUsed { get; private set; } = RasterCache.Frame;
-
-    public void Touch() => LastUsed = RasterCache.Frame;
-}
 
 /// <summary>Bounds the memory of all rasters by dropping the ones that have gone longest without being drawn.</summary>
 internal static class RasterCache
