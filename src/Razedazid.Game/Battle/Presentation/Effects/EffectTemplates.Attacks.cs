@@ -2,7 +2,7 @@ using static Razedazid.Game.Rules.EActionEventId;
 
 namespace Razedazid.Game.Battle;
 
-internal static partial class EffectTemplates
+public static partial class EffectTemplates
 {
     private static readonly Dictionary<EActionEventId, Emitter[]> Attacks = new()
     {

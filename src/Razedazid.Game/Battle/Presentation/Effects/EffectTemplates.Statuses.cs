@@ -1,6 +1,6 @@
 namespace Razedazid.Game.Battle;
 
-internal static partial class EffectTemplates
+public static partial class EffectTemplates
 {
     // Abilities that every unit has, or that fire with each attack, show nothing: a crowd would drown in them.
     private static readonly Dictionary<EAbilityId, Emitter[]> Abilities = new()

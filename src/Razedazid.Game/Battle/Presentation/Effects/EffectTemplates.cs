@@ -1,7 +1,7 @@
 namespace Razedazid.Game.Battle;
 
 /// <summary>Every effect's look, as emitters. The pictures are in <c>content/art/effects</c>.</summary>
-internal static partial class EffectTemplates
+public static partial class EffectTemplates
 {
     private const string Fire = "fire";
     private const string Ice = "ice";

@@ -1,7 +1,7 @@
 namespace Razedazid.Game.Battle;
 
 /// <summary>The three towers in their four states.</summary>
-internal static class TowerTemplates
+public static class TowerTemplates
 {
     private static readonly string[] States = ["whole", "cracked", "broken", "ruined"];
 

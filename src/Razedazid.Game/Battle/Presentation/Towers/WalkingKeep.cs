@@ -18,7 +18,12 @@ public sealed class WalkingKeep : WorldGraphic
     public override void AddSprites(SpriteBatch batch)
     {
         var (position, scale) = (Transform.Position, Transform.WorldScale.Y);
-        batch.Add(new Sprite(Shadow, position, ShadowDiameter * scale) { Plane = SpritePlane.Ground, Layer = SpriteLayer.Ground });
+        batch.Add(new Sprite(Shadow, position, ShadowDiameter * scale)
+        {
+            Plane = SpritePlane.Ground,
+            Layer = SpriteLayer.Ground,
+            Tint = Color.White.WithAlpha(0.3f),
+        });
         Rig.AddSprites(batch, _pose, position, TowerModel.ArtScale * scale);
     }
 

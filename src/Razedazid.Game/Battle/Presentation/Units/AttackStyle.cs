@@ -3,7 +3,7 @@ using static Razedazid.Game.Battle.Parts;
 namespace Razedazid.Game.Battle;
 
 /// <summary>The two key poses of an attack. A unit's drawing names its style in <c>data-attack</c>.</summary>
-internal sealed record AttackStyle(RigPose WindUp, RigPose Strike)
+public sealed record AttackStyle(RigPose WindUp, RigPose Strike)
 {
     private static readonly Dictionary<string, AttackStyle> ByName = new()
     {
@@ -35,6 +35,8 @@ internal sealed record AttackStyle(RigPose WindUp, RigPose Strike)
             new() { [Torso] = new(Turn: 16, X: -10, Y: -14), [Weapon] = new(Turn: 35), [Shield] = new(Turn: 35) },
             new() { [Torso] = new(Turn: -30, X: 24, Y: 22), [Head] = new(Turn: 22), [Weapon] = new(Turn: -40), [Shield] = new(Turn: -50) }),
     };
+
+    public static bool Exists(string? name) => ByName.ContainsKey(name ?? "");
 
     public static AttackStyle Named(string? name) =>
         ByName.GetValueOrDefault(name ?? "") ?? throw new InvalidDataException($"There is no attack style '{name}'.");

@@ -4,7 +4,7 @@ namespace Razedazid.Game.Battle;
 public sealed class EntityRenderer : WorldGraphic
 {
     private const float RingPerDiameter = 1.15f;
-    private const float ShadowPerScale = 1.3f;
+    private const float ShadowPerScale = 2.8f;
     private const float FadeStart = 0.6f;
 
     // Marks on the ground keep the order they are added in, which lets those of one picture be drawn in one go.
@@ -92,7 +92,8 @@ public sealed class EntityRenderer : WorldGraphic
             var shadow = Entities.Get<UnitShadow>(entity);
             if (Entities.IsPlaced(shadow.parent) && !Entities.Has<DummyTag>(shadow.parent))
             {
-                batch.Add(GroundMark(Shadow, _world.DrawnTransform(shadow.parent).Position, shadow.scale * ShadowPerScale));
+                var mark = GroundMark(Shadow, _world.DrawnTransform(shadow.parent).Position, shadow.scale * ShadowPerScale);
+                batch.Add(mark with { Tint = Color.White.WithAlpha(UserDeviceSettings.I.shadowAlpha) });
             }
         }
     }
