@@ -1,0 +1,67 @@
+using System.Text.Json.Nodes;
+
+namespace Razedazid.Game.Tests.Shop;
+
+public sealed class CatalogueTests : IDisposable
+{
+    private readonly SignedInGame _game = new();
+
+    private static IapManager Catalogue => IapManager.I;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheShippedCatalogueHangsTogether()
+    {
+        var currencies = Enum.GetValues<ECurrency>().Where(currency => currency is > ECurrency.ServerOnly and < ECurrency.End);
+        Assert.Equal(currencies, Catalogue.ItemsJ!.Select(item => Catalogue.GetCurrencyType(item.Key)).Where(c => c != 0).Order());
+        Assert.All(Catalogue.AllProducts.Keys, productId =>
+        {
+            var goods = Assert.Single(Catalogue.GetProductContentList(productId));
+            Assert.NotEqual(ECurrency.None, Catalogue.GetCurrencyType(goods.resourceId));
+            Assert.All(Catalogue.GetProductCostList(productId), cost => Assert.True(Catalogue.ItemsJ!.ContainsKey(cost.resourceId)));
+
+            // The id tells the store how to buy the product and which gain to wait for.
+            Assert.Equal(productId.Contains("runeBox"), goods.resourceId == "runeBoxT12345");
+            Assert.Equal(productId.Contains("_key"), goods.resourceId == "key");
+            Assert.Equal(productId.Contains("_stone"), goods.resourceId == "stone");
+        });
+        Assert.All(ProductButtons(Catalogue.LayoutJ!), button =>
+        {
+            Assert.Contains(button.Key, Catalogue.AllProducts.Keys);
+            Assert.True(File.Exists(IapManager.GetIconPath((string)button.Value!["icon"]!)));
+        });
+    }
+
+    [Fact]
+    public void OnlyMissingAndOutdatedFilesAreFetchedAgain()
+    {
+        File.Delete(IapManager.GetIconPath("key-ad.svg"));
+        File.SetLastWriteTimeUtc(Path.Combine(_game.DataFolder, "boxes.json"), DateTime.UnixEpoch);
+        using (_game.Services.Faults.Fail("download"))
+        {
+            Assert.Throws<ServiceException>(() => _game.Run(Catalogue.InitializeAll()));
+        }
+
+        var requests = new List<string>();
+        _game.Services.Faults.Requested += requests.Add;
+        _game.Run(Catalogue.InitializeAll());
+
+        Assert.Equal(
+            ["download IAP/Android/boxes.json", "download IAP/Android/Icons/key-ad.svg"],
+            requests.Where(request => request.StartsWith("download", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void AnIconNameCannotLeaveTheMirror()
+    {
+        File.WriteAllText(Path.Combine(_game.DataFolder, "iap-layout-2.json"), """{ "Page": { "icon": "../../x" } }""");
+
+        var error = Assert.Throws<ServiceException>(() => _game.Run(Catalogue.InitializeIAPLayout()));
+
+        Assert.Equal(EServiceError.InvalidArgument, error.Error);
+    }
+
+    private static IEnumerable<KeyValuePair<string, JsonNode?>> ProductButtons(JsonObject nodes) => nodes.SelectMany(
+        node => node.Value!["content"] is JsonObject children ? ProductButtons(children) : [node]);
+}
