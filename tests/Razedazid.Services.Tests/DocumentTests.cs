@@ -35,7 +35,8 @@ public sealed class DocumentTests : ServicesTest
         Assert.Equal(EServiceError.NotFound, Failure(document.UpdateAsync("a", 1)));
 
         Run(document.WriteAsync(Json("{'a':{'b':1,'c':2},'n':5}")));
-        Run(document.UpdateAsync(new Map { ["a.b"] = null, ["x.y.z"] = 3, ["n"] = ServerValue.Add(-2), ["at"] = ServerValue.Timestamp }));
+        Run(document.UpdateAsync(
+            new Map { ["a.b"] = null, ["x.y.z"] = 3, ["n"] = ServerValue.Add(-2), ["at"] = ServerValue.Timestamp }));
 
         var expected = Json("{'a':{'b':null,'c':2},'n':3,'x':{'y':{'z':3}}}");
         expected["at"] = Now;

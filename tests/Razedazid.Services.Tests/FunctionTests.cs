@@ -155,7 +155,8 @@ public sealed class FunctionTests : ServicesTest
         Call("RemoveUser");
         Call("UpdateCashData");
 
-        string[] collections = ["PlayerData", "CashData", "ClientData", "StageClearLog", $"log/{Me}/kind", $"MailData/{Me}/Mails"];
+        string[] collections =
+            ["PlayerData", "CashData", "ClientData", "StageClearLog", $"log/{Me}/kind", $"MailData/{Me}/Mails"];
         Assert.Empty(collections.SelectMany(collection => Services.Admin.List(collection)));
         Assert.Single(Services.Admin.List($"log/{Me}2/kind"));
         Assert.Equal(true, Call("Login")["isNewUser"]);

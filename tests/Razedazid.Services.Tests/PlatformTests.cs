@@ -44,7 +44,8 @@ public sealed class PlatformTests : ServicesTest
     public void AFileNameCannotLeaveItsFolder(string path)
     {
         Assert.Equal(EServiceError.InvalidArgument, Failure(App.Files.Bucket().Child(path).DownloadAsync()));
-        Assert.Equal(EServiceError.InvalidArgument, Failure(App.Files.Bucket().Child(path["IAP/Android/".Length..]).UploadAsync([1])));
+        Assert.Equal(
+            EServiceError.InvalidArgument, Failure(App.Files.Bucket().Child(path["IAP/Android/".Length..]).UploadAsync([1])));
     }
 
     [Fact]

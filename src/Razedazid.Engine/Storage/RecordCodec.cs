@@ -63,5 +63,6 @@ public static class RecordCodec
         !field.IsDefined(typeof(NonSerializedAttribute)) && !field.FieldType.IsAssignableTo(typeof(Delegate));
 
     // The compiler names the field behind a property "<Name>k__BackingField".
-    private static string StoredName(FieldInfo field) => field.Name[0] == '<' ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
+    private static string StoredName(FieldInfo field) =>
+        field.Name[0] == '<' ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
 }

@@ -10,7 +10,8 @@ internal sealed class RecordKeyedMapConverter : JsonConverterFactory
         KeyAndValueTypes(typeToConvert) is [var key, _] && !key.IsPrimitive && !key.IsEnum && key != typeof(string);
 
     public override JsonConverter CreateConverter(Type typeToConvert, JsonSerializerOptions options) =>
-        (JsonConverter)Activator.CreateInstance(typeof(Pairs<,,>).MakeGenericType([typeToConvert, .. KeyAndValueTypes(typeToConvert)!]))!;
+        (JsonConverter)Activator.CreateInstance(
+            typeof(Pairs<,,>).MakeGenericType([typeToConvert, .. KeyAndValueTypes(typeToConvert)!]))!;
 
     private static Type[]? KeyAndValueTypes(Type type) => type.GetInterfaces()
         .FirstOrDefault(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IDictionary<,>))

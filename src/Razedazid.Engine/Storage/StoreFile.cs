@@ -58,7 +58,9 @@ internal sealed class StoreFile(string path, string password)
 
     private string SetAside()
     {
-        var free = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
+        var free = Enumerable.Range(1, int.MaxValue)
+            .Select(number => $"{path}.damaged-{number}")
+            .First(name => !File.Exists(name));
         File.Move(path, free);
         return free;
     }

@@ -56,6 +56,7 @@ public static class OnlineServices
 
     private sealed class AnalyticsSink(IAnalytics analytics) : IAnalyticsSink
     {
-        public void LogEvent(string name, params (string Name, object? Value)[] parameters) => analytics.LogEvent(name, parameters);
+        public void LogEvent(string name, params (string Name, object? Value)[] parameters) =>
+            analytics.LogEvent(name, parameters);
     }
 }

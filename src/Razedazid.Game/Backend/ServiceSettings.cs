@@ -39,7 +39,9 @@ public sealed record ServiceSettings
         var path = Path.Combine(dataFolder, FileName);
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(path), Format) ?? new() : new();
+            return File.Exists(path)
+                ? JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(path), Format) ?? new()
+                : new();
         }
         catch (JsonException error)
         {

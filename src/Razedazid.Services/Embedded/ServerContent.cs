@@ -45,7 +45,9 @@ internal sealed class ServerContent
 
     public static ServerContent Load(string contentFolder) => new(contentFolder);
 
-    /// <summary>Each document is published once, so an operator's edit or removal lasts, and an update can add new ones.</summary>
+    /// <summary>
+    /// Each document is published once, so an operator's edit or removal lasts, and an update can add new ones.
+    /// </summary>
     public void PublishFirstDocuments(DocumentTable documents, ServerDatabase database)
     {
         foreach (var (path, fields) in firstDocuments)

@@ -2,7 +2,9 @@ namespace Razedazid.Services;
 
 public static class SafePath
 {
-    /// <summary>The file <paramref name="name"/> ("a/b.svg") under the folder; a name that could lead elsewhere is refused.</summary>
+    /// <summary>
+    /// The file <paramref name="name"/> ("a/b.svg") under the folder; a name that could lead elsewhere is refused.
+    /// </summary>
     public static string Combine(string folder, string name)
     {
         var segments = name.Split('/');

@@ -6,7 +6,9 @@ public readonly record struct AdRevenue(long Micros, string CurrencyCode);
 
 public interface IAdService
 {
-    /// <summary>Puts an ad on the screen, for a service that cannot draw; its result is whether it was watched to the end.</summary>
+    /// <summary>
+    /// Puts an ad on the screen, for a service that cannot draw; its result is whether it was watched to the end.
+    /// </summary>
     Func<Task<bool>>? Presenter { get; set; }
 
     Task<IReadOnlyList<AdAdapterStatus>> InitializeAsync();

@@ -69,7 +69,8 @@ internal sealed class DocVerb : IVerb
     {
         try
         {
-            var options = new EmbeddedOptions { DataFolder = given.GetRequiredValue(_dataDir), ContentFolder = App.ContentFolder };
+            var folder = given.GetRequiredValue(_dataDir);
+            var options = new EmbeddedOptions { DataFolder = folder, ContentFolder = App.ContentFolder };
             using var services = new EmbeddedServices(options);
             action(services.Admin, Resolve(services.Admin, given.GetRequiredValue(_path)));
             return 0;

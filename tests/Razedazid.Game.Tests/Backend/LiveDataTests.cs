@@ -120,7 +120,8 @@ public sealed class LiveDataTests : IDisposable
         Assert.Equal(["2026-03-03 00:30:00.120 KST"], _game.Services.Admin.List(SignedInGame.PathOf("log") + "/kind"));
     }
 
-    private string ReadOnlyFile(string folder) => File.ReadAllText(Directory.GetFiles(Path.Combine(_game.DataFolder, folder)).Single());
+    private string ReadOnlyFile(string folder) =>
+        File.ReadAllText(Directory.GetFiles(Path.Combine(_game.DataFolder, folder)).Single());
 
     private void Put(string path, string json)
     {

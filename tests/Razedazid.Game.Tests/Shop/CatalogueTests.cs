@@ -14,12 +14,14 @@ public sealed class CatalogueTests : IDisposable
     public void TheShippedCatalogueHangsTogether()
     {
         var currencies = Enum.GetValues<ECurrency>().Where(currency => currency is > ECurrency.ServerOnly and < ECurrency.End);
-        Assert.Equal(currencies, Catalogue.ItemsJ!.Select(item => Catalogue.GetCurrencyType(item.Key)).Where(c => c != 0).Order());
+        Assert.Equal(
+            currencies, Catalogue.ItemsJ!.Select(item => Catalogue.GetCurrencyType(item.Key)).Where(c => c != 0).Order());
         Assert.All(Catalogue.AllProducts.Keys, productId =>
         {
             var goods = Assert.Single(Catalogue.GetProductContentList(productId));
             Assert.NotEqual(ECurrency.None, Catalogue.GetCurrencyType(goods.resourceId));
-            Assert.All(Catalogue.GetProductCostList(productId), cost => Assert.True(Catalogue.ItemsJ!.ContainsKey(cost.resourceId)));
+            Assert.All(
+                Catalogue.GetProductCostList(productId), cost => Assert.True(Catalogue.ItemsJ!.ContainsKey(cost.resourceId)));
 
             // The id tells the store how to buy the product and which gain to wait for.
             Assert.Equal(productId.Contains("runeBox"), goods.resourceId == "runeBoxT12345");

@@ -52,7 +52,8 @@ public sealed class RegionSetting
         {
             var code = text?.ToUpperInvariant();
             code = code == "GB" ? "UK" : code;
-            return Enum.GetValues<EServiceCountries>().FirstOrDefault(country => country.ToString() == code, EServiceCountries.TEST);
+            return Enum.GetValues<EServiceCountries>()
+                .FirstOrDefault(country => country.ToString() == code, EServiceCountries.TEST);
         }
 
         public EServiceCountries GetServiceCountry() => ConvertStringToServiceCountry(regionCode);

@@ -25,7 +25,9 @@ public sealed partial class FbFunctionsManager
     public async Task<FuncReturn> PurchaseItems(
         string[] productIds, bool merge, bool costCheck, OrderedDictionary<string, object?>? purchaseReq, bool blockInteraction)
     {
-        using var block = blockInteraction ? PellgroveInteractionManager.I.Blocking(showAnim: true, maxAlpha: 1, Util.loc("UI/#구매처리중")) : null;
+        using var block = blockInteraction
+            ? PellgroveInteractionManager.I.Blocking(showAnim: true, maxAlpha: 1, Util.loc("UI/#구매처리중"))
+            : null;
         try
         {
             if (costCheck && !CanAfford(productIds))

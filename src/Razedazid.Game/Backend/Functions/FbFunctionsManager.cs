@@ -2,7 +2,8 @@ using System.Globalization;
 
 namespace Razedazid.Game.Backend;
 
-public readonly record struct LoginAnswer(bool ok, bool isNewUser, IReadOnlyDictionary<string, long>? newSeeds, bool stonePatched);
+public readonly record struct LoginAnswer(
+    bool ok, bool isNewUser, IReadOnlyDictionary<string, long>? newSeeds, bool stonePatched);
 
 /// <summary>The one road to the server functions.</summary>
 public sealed partial class FbFunctionsManager : Component
@@ -72,10 +73,11 @@ public sealed partial class FbFunctionsManager : Component
     private static T Required<T>(IReadOnlyDictionary<string, object?>? answer, string field) =>
         answer?.GetValueOrDefault(field) is T value ? value : throw new InvalidDataException($"The answer has no \"{field}\".");
 
-    private static string Dump(OrderedDictionary<string, object?> request) => string.Concat(request.Select(entry => entry.Value switch
-    {
-        null => $"{entry.Key} null",
-        IEnumerable<string> texts => $"{entry.Key} {texts.GetType().Name} [{string.Join(' ', texts)}], ",
-        var value => $"{entry.Key} {value.GetType().Name} {DocumentValue.ToText(value)}, ",
-    }));
+    private static string Dump(OrderedDictionary<string, object?> request) =>
+        string.Concat(request.Select(entry => entry.Value switch
+        {
+            null => $"{entry.Key} null",
+            IEnumerable<string> texts => $"{entry.Key} {texts.GetType().Name} [{string.Join(' ', texts)}], ",
+            var value => $"{entry.Key} {value.GetType().Name} {DocumentValue.ToText(value)}, ",
+        }));
 }

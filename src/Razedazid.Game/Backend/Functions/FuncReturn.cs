@@ -4,7 +4,8 @@ namespace Razedazid.Game.Backend;
 public readonly record struct FuncReturn(bool r, IReadOnlyDictionary<string, object?>? o)
 {
     /// <summary>The answer's "resultCode"; null when it has none.</summary>
-    public static long? ResultCode(IReadOnlyDictionary<string, object?>? answer) => answer?.GetValueOrDefault("resultCode") as long?;
+    public static long? ResultCode(IReadOnlyDictionary<string, object?>? answer) =>
+        answer?.GetValueOrDefault("resultCode") as long?;
 
     public bool IsSuccess() => r && ResultCode(o) == 0;
 }

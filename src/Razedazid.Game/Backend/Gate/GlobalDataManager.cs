@@ -13,7 +13,8 @@ public sealed class GlobalDataManager : Component
 
     public static GlobalDataManager I => Singleton<GlobalDataManager>.Instance;
 
-    private static IDocument Document => FbAppManager.GetFirestoreInstance().Collection("GlobalData").Document("ForClientsAndroid");
+    private static IDocument Document =>
+        FbAppManager.GetFirestoreInstance().Collection("GlobalData").Document("ForClientsAndroid");
 
     /// <summary>True when the game may go on; otherwise the popup that says why has been raised.</summary>
     public async Task<bool> Init()

@@ -36,7 +36,8 @@ public sealed class MailDataManager : Component
     public static async Task Delete(MailData mail)
     {
         using var block = PellgroveInteractionManager.I.Blocking();
-        await FbFunctionsManager.I.CallHttpsFunction(ClaimFunction, new() { ["mailIds"] = new[] { mail.mailId }, ["deleteOnly"] = true });
+        await FbFunctionsManager.I.CallHttpsFunction(
+            ClaimFunction, new() { ["mailIds"] = new[] { mail.mailId }, ["deleteOnly"] = true });
     }
 
     public Task Init()
@@ -48,7 +49,8 @@ public sealed class MailDataManager : Component
         return Task.CompletedTask;
     }
 
-    public IDocumentCollection GetMailPrivateCollectionReference() => FbAppManager.GetUserDocument("MailData").Collection("Mails");
+    public IDocumentCollection GetMailPrivateCollectionReference() =>
+        FbAppManager.GetUserDocument("MailData").Collection("Mails");
 
     public bool HasMail() => MailCollection.Count > 0;
 

@@ -56,7 +56,8 @@ public sealed partial class FbMessagingManager : Component
         CancelNotification(id);
         if (apiLevel >= FirstLevelWithChannels)
         {
-            Center.Send(new LocalNotification(id, CHANNEL_ID, title, body, fireTime) { SmallIcon = "icon_0", IntentData = $"{id}" });
+            Center.Send(
+                new LocalNotification(id, CHANNEL_ID, title, body, fireTime) { SmallIcon = "icon_0", IntentData = $"{id}" });
         }
         else
         {

@@ -5,7 +5,9 @@ public static class ProblemReport
     /// <summary>The game's own report of an error; nobody learns whether it arrived.</summary>
     public static void Send(string headline, string text) => _ = OnlineServices.Current.Reports.SendAsync(headline, text);
 
-    /// <summary>Sends what the player wrote, and answers whether it arrived. A failure is uploaded as an error log instead.</summary>
+    /// <summary>
+    /// Sends what the player wrote, and answers whether it arrived. A failure is uploaded as an error log instead.
+    /// </summary>
     /// <param name="headline">The player's headline.</param>
     /// <param name="description">The player's text.</param>
     /// <param name="takeScreenshot">Gives the PNG to attach; null attaches none.</param>

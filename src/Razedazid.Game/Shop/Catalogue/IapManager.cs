@@ -39,7 +39,8 @@ public sealed partial class IapManager : Component
 
     public JsonNode? GetProductAcquiredTerm(string productId) => AllProducts[productId]?["acquiredTerm"];
 
-    public IEnumerable<(string resourceId, long amount)> GetProductCostList(string productId) => Amounts(GetProductCost(productId));
+    public IEnumerable<(string resourceId, long amount)> GetProductCostList(string productId) =>
+        Amounts(GetProductCost(productId));
 
     public IEnumerable<(string resourceId, long amount)> GetProductContentList(string productId) =>
         Amounts(GetProductContent(productId));

@@ -45,9 +45,12 @@ public sealed partial class ClientDataManager
         using var block = PellgroveInteractionManager.I.Blocking(showAnim: true);
         CashDataManager.I.AcquiredCurrencyLogs.Clear();
         var (completed, answer) = await FbFunctionsManager.I.CallHttpsFunction("RedeemCoupon", new() { ["couponCode"] = code });
-        return completed
-            ? (ECouponResult)(FuncReturn.ResultCode(answer) ?? throw new InvalidDataException("The answer has no \"resultCode\"."))
-            : null;
+        if (!completed)
+        {
+            return null;
+        }
+
+        return (ECouponResult?)FuncReturn.ResultCode(answer) ?? throw new InvalidDataException("The answer has no result code.");
     }
 
     private static async Task ShowAccepted()

@@ -27,7 +27,9 @@ public sealed partial class CashDataManager
         _listener = document.Listen(CashDataChangedCallback);
     }
 
-    /// <summary>Stores every local change so far. After a failure the changes stay held, and the next save carries them.</summary>
+    /// <summary>
+    /// Stores every local change so far. After a failure the changes stay held, and the next save carries them.
+    /// </summary>
     public async Task SaveToFirestore()
     {
         var unsaved = _unsaved;
@@ -91,7 +93,8 @@ public sealed partial class CashDataManager
     private static SortedDictionary<ECurrency, string> CurrencyPaths(Action<string> onInvalidName)
     {
         var paths = new SortedDictionary<ECurrency, string>();
-        foreach (var (itemId, item) in IapManager.I.ItemsJ ?? throw new InvalidOperationException("The item catalogue is not loaded."))
+        var items = IapManager.I.ItemsJ ?? throw new InvalidOperationException("The item catalogue is not loaded.");
+        foreach (var (itemId, item) in items)
         {
             if ((string?)item?["currencyType"] is not { } name)
             {
@@ -118,7 +121,8 @@ public sealed partial class CashDataManager
         object? node = fields;
         foreach (var name in path.Split('.'))
         {
-            var map = node as IReadOnlyDictionary<string, object?> ?? throw new InvalidDataException($"'{path}' leads through no map.");
+            var map = node as IReadOnlyDictionary<string, object?>
+                ?? throw new InvalidDataException($"'{path}' leads through no map.");
             if (!map.TryGetValue(name, out node))
             {
                 return null;

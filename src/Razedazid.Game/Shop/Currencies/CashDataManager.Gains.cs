@@ -28,14 +28,18 @@ public sealed partial class CashDataManager
     public Task<bool> WaitForGain(ECurrency currency, CancellationToken token = default) =>
         Wait.Until(() => HasCurrencyAcquireOfType(currency), GainWaitSeconds, token);
 
-    /// <summary>The currencies with a gain in the first frame that has any, in ascending order; none when time runs out.</summary>
+    /// <summary>
+    /// The currencies with a gain in the first frame that has any, in ascending order; none when time runs out.
+    /// </summary>
     public async Task<ECurrency[]> WaitForAnyGain()
     {
         await Wait.Until(() => AcquiredCurrencyLogs.Count > 0, GainWaitSeconds);
         return [.. AcquiredCurrencyLogs.Select(gain => gain.currency).Distinct().Order()];
     }
 
-    /// <summary>Shows one popup for each currency, each after the one before has closed, then re-syncs the currency bar.</summary>
+    /// <summary>
+    /// Shows one popup for each currency, each after the one before has closed, then re-syncs the currency bar.
+    /// </summary>
     public async Task ShowGains(IEnumerable<ECurrency> currencies)
     {
         foreach (var currency in currencies)

@@ -82,7 +82,8 @@ public sealed partial class IapManager
     private static ERuneId[] UnlockedRunes()
     {
         var stageKey = (PlayerDataManager.I.LandId * 100) + PlayerDataManager.I.StageId;
-        return [.. Enum.GetValues<ERuneId>().Where(id => id != ERuneId.None && IsUnlocked(GameConfig.I.RuneSpecs[id].UnlockCondition))];
+        return [.. Enum.GetValues<ERuneId>()
+            .Where(id => id != ERuneId.None && IsUnlocked(GameConfig.I.RuneSpecs[id].UnlockCondition))];
 
         bool IsUnlocked(UnlockCondition condition) => !condition.HasCondition || condition.BeginStage <= stageKey;
     }
@@ -96,7 +97,8 @@ public sealed partial class IapManager
         return new RuneDrawResult(id, grade, isNew: before == 0, isLUP: before != 0 && before != player.GetRuneLevel(key));
     }
 
-    private MersenneTwister Generator() => mersenneTwister ?? throw new InvalidOperationException("The draw has not been seeded.");
+    private MersenneTwister Generator() =>
+        mersenneTwister ?? throw new InvalidOperationException("The draw has not been seeded.");
 
     private RandomBox? FindBox(string boxType) =>
         BoxesJ?[boxType] is JsonArray { Count: > 0 } entries ? new RandomBox(entries, UnlockedRunes()) : null;

@@ -17,7 +17,8 @@ internal sealed class AccountTable(ServerDatabase database)
     }
 
     public string? FindOwner(Identity identity) =>
-        database.QueryOne("SELECT account FROM identities WHERE provider = ?1 AND subject = ?2", identity.Provider, identity.Subject);
+        database.QueryOne(
+            "SELECT account FROM identities WHERE provider = ?1 AND subject = ?2", identity.Provider, identity.Subject);
 
     public string? FindUserCode(string userId) => database.QueryOne("SELECT code FROM accounts WHERE id = ?1", userId);
 
@@ -35,11 +36,13 @@ internal sealed class AccountTable(ServerDatabase database)
 
     public void Link(string userId, Identity identity)
     {
-        database.Execute("INSERT INTO identities VALUES (?1, ?2, ?3, ?4)", identity.Provider, identity.Subject, identity.Email, userId);
+        database.Execute(
+            "INSERT INTO identities VALUES (?1, ?2, ?3, ?4)", identity.Provider, identity.Subject, identity.Email, userId);
         database.Execute("UPDATE accounts SET name = ?2, email = ?3 WHERE id = ?1", userId, identity.DisplayName, identity.Email);
     }
 
-    public void SetEmail(string userId, string email) => database.Execute("UPDATE accounts SET email = ?2 WHERE id = ?1", userId, email);
+    public void SetEmail(string userId, string email) =>
+        database.Execute("UPDATE accounts SET email = ?2 WHERE id = ?1", userId, email);
 
     public void Delete(string userId) => database.Execute("DELETE FROM accounts WHERE id = ?1", userId);
 }

@@ -33,7 +33,8 @@ internal sealed class ServerDatabase : IDisposable
     {
         Directory.CreateDirectory(dataFolder);
         var path = Path.Combine(dataFolder, FileName);
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
             connection.Open();
@@ -86,7 +87,8 @@ internal sealed class ServerDatabase : IDisposable
 
     public string? GetValue(string name) => QueryOne("SELECT value FROM named_values WHERE name = ?1", name);
 
-    public void SetValue(string name, string value) => Execute("INSERT OR REPLACE INTO named_values VALUES (?1, ?2)", name, value);
+    public void SetValue(string name, string value) =>
+        Execute("INSERT OR REPLACE INTO named_values VALUES (?1, ?2)", name, value);
 
     public long? GetNumber(string name) => GetValue(name) is { } text ? long.Parse(text, CultureInfo.InvariantCulture) : null;
 

@@ -39,7 +39,8 @@ public sealed class DocumentAdmin
     public bool Delete(string path, string database = "") =>
         server.Calls.Await(_ => server.Commit(() => server.Documents.Delete(DocumentPath.Parse(path, database))));
 
-    private void Edit(DocumentPath path, Func<OrderedDictionary<string, object?>, DateTime, OrderedDictionary<string, object?>> edit) =>
+    private void Edit(
+        DocumentPath path, Func<OrderedDictionary<string, object?>, DateTime, OrderedDictionary<string, object?>> edit) =>
         server.Calls.Await(now =>
         {
             server.Commit(() => server.Documents.Put(path, edit(server.Documents.Get(path) ?? [], now)));

@@ -12,7 +12,8 @@ internal sealed record DocumentPath(string Collection, string Id, string Databas
         var segments = path.Split('/');
         if (segments.Length % 2 != 0 || segments.Contains(""))
         {
-            throw new ServiceException(EServiceError.InvalidArgument, $"'{path}' is no document path such as NoticeData/welcome.");
+            throw new ServiceException(
+                EServiceError.InvalidArgument, $"'{path}' is no document path such as NoticeData/welcome.");
         }
 
         return new DocumentPath(string.Join('/', segments[..^1]), segments[^1], database);

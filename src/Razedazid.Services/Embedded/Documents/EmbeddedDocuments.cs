@@ -17,33 +17,35 @@ internal sealed class EmbeddedDocuments(Server server, IAuth auth, string databa
         return ListenerSet.Compare([], server.Documents.ListJson(database, collection));
     });
 
-    private Task Write(DocumentPath path, OrderedDictionary<string, object?> fields) => Change("write", path, (rules, stored, now) =>
-    {
-        Require(rules.CanWrite(path, fields, exists: stored != null), path);
-        var result = stored != null && AccessRules.IsDayLog(path) ? stored : [];
-        foreach (var (name, value) in FieldTree.Resolve(fields, now))
+    private Task Write(DocumentPath path, OrderedDictionary<string, object?> fields) =>
+        Change("write", path, (rules, stored, now) =>
         {
-            result[name] = value;
-        }
+            Require(rules.CanWrite(path, fields, exists: stored != null), path);
+            var result = stored != null && AccessRules.IsDayLog(path) ? stored : [];
+            foreach (var (name, value) in FieldTree.Resolve(fields, now))
+            {
+                result[name] = value;
+            }
 
-        return result;
-    });
+            return result;
+        });
 
-    private Task Update(DocumentPath path, OrderedDictionary<string, object?> values) => Change("update", path, (rules, stored, now) =>
-    {
-        Require(rules.CanUpdate(path, values), path);
-        if (stored == null)
+    private Task Update(DocumentPath path, OrderedDictionary<string, object?> values) =>
+        Change("update", path, (rules, stored, now) =>
         {
-            throw new ServiceException(EServiceError.NotFound, $"There is no document to update at {path}.");
-        }
+            Require(rules.CanUpdate(path, values), path);
+            if (stored == null)
+            {
+                throw new ServiceException(EServiceError.NotFound, $"There is no document to update at {path}.");
+            }
 
-        foreach (var (field, value) in values)
-        {
-            stored.SetAt(field, FieldTree.Resolve(value, stored.At(field), now));
-        }
+            foreach (var (field, value) in values)
+            {
+                stored.SetAt(field, FieldTree.Resolve(value, stored.At(field), now));
+            }
 
-        return stored;
-    });
+            return stored;
+        });
 
     private Task<bool> Change(string verb, DocumentPath path, Edit edit) => Call(verb, path.ToString(), (rules, now) =>
     {
@@ -66,7 +68,8 @@ internal sealed class EmbeddedDocuments(Server server, IAuth auth, string databa
     private IDisposable Listen(string collection, Action<CollectionSnapshot> listener)
     {
         var user = auth.CurrentUser;
-        return server.Listeners.Watch(database, collection, listener, () => Require(server.RulesFor(user).CanList(collection), collection));
+        return server.Listeners.Watch(
+            database, collection, listener, () => Require(server.RulesFor(user).CanList(collection), collection));
     }
 
     private DocumentHandle Document(string collection, string? id) =>
@@ -80,7 +83,8 @@ internal sealed class EmbeddedDocuments(Server server, IAuth auth, string databa
         }
     }
 
-    private delegate OrderedDictionary<string, object?> Edit(AccessRules rules, OrderedDictionary<string, object?>? stored, DateTime now);
+    private delegate OrderedDictionary<string, object?> Edit(
+        AccessRules rules, OrderedDictionary<string, object?>? stored, DateTime now);
 
     private sealed class CollectionHandle(EmbeddedDocuments owner, string path) : IDocumentCollection
     {
@@ -106,7 +110,8 @@ internal sealed class EmbeddedDocuments(Server server, IAuth auth, string databa
         public Task<DocumentSnapshot> ReadAsync() => owner.Read(path);
 
         // Async, so that a value no document can hold fails the task like any other error.
-        public async Task WriteAsync(IReadOnlyDictionary<string, object?> fields) => await owner.Write(path, DocumentValue.CopyMap(fields));
+        public async Task WriteAsync(IReadOnlyDictionary<string, object?> fields) =>
+            await owner.Write(path, DocumentValue.CopyMap(fields));
 
         public async Task UpdateAsync(IReadOnlyDictionary<string, object?> valuesByPath) =>
             await owner.Update(path, DocumentValue.CopyMap(valuesByPath));

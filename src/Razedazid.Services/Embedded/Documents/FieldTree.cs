@@ -4,7 +4,8 @@ namespace Razedazid.Services.Embedded;
 internal static class FieldTree
 {
     public static object? At(this IReadOnlyDictionary<string, object?> fields, string path) => path.Split('.')
-        .Aggregate<string, object?>(fields, (node, name) => (node as IReadOnlyDictionary<string, object?>)?.GetValueOrDefault(name));
+        .Aggregate<string, object?>(
+            fields, (node, name) => (node as IReadOnlyDictionary<string, object?>)?.GetValueOrDefault(name));
 
     public static void SetAt(this OrderedDictionary<string, object?> fields, string path, object? value)
     {

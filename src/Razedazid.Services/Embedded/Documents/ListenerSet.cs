@@ -32,7 +32,8 @@ internal sealed class ListenerSet(DocumentTable documents, CallQueue calls)
             }
 
             reported = json;
-            var snapshot = new DocumentSnapshot(path.Id, json == null ? null : DocumentJson.ReadMap(json), path == writtenByClient);
+            var snapshot = new DocumentSnapshot(
+                path.Id, json == null ? null : DocumentJson.ReadMap(json), path == writtenByClient);
             return () => callback(snapshot);
         });
     }

@@ -14,7 +14,9 @@ internal sealed class EmbeddedFileStorage(CallQueue calls, string catalogueFolde
         var file = path.StartsWith(CataloguePrefix, StringComparison.Ordinal)
             ? new FileInfo(SafePath.Combine(catalogueFolder, path[CataloguePrefix.Length..]))
             : null;
-        return file is { Exists: true } ? read(file) : throw new ServiceException(EServiceError.NotFound, $"There is no file {path}.");
+        return file is { Exists: true }
+            ? read(file)
+            : throw new ServiceException(EServiceError.NotFound, $"There is no file {path}.");
     });
 
     private Task Upload(string path, byte[] bytes, Action<TransferProgress>? onProgress) => calls.Call("upload " + path, _ =>
@@ -32,7 +34,8 @@ internal sealed class EmbeddedFileStorage(CallQueue calls, string catalogueFolde
     {
         public string Path => location;
 
-        public IStoredFile Child(string path) => new StoredFile(storage, location == "" ? path : $"{location.TrimEnd('/')}/{path}");
+        public IStoredFile Child(string path) =>
+            new StoredFile(storage, location == "" ? path : $"{location.TrimEnd('/')}/{path}");
 
         public Task<StoredFileInfo> GetInfoAsync() =>
             storage.Serve("info", location, file => new StoredFileInfo(file.Length, file.LastWriteTimeUtc));

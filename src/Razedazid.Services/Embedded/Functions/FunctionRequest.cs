@@ -10,5 +10,6 @@ internal sealed class FunctionRequest(IReadOnlyDictionary<string, object?> field
     public int? Integer(string name) =>
         fields.GetValueOrDefault(name) is long value and >= int.MinValue and <= int.MaxValue ? (int)value : null;
 
-    public string[] Texts(string name) => fields.GetValueOrDefault(name) is List<object?> items ? [.. items.OfType<string>()] : [];
+    public string[] Texts(string name) =>
+        fields.GetValueOrDefault(name) is List<object?> items ? [.. items.OfType<string>()] : [];
 }

@@ -11,7 +11,8 @@ internal static class RewardFunctions
         }
 
         var rewards = new OrderedDictionary<string, object?>();
-        foreach (var (itemId, amount) in (lookup(land, stage, request.Flag("isInfinityMode")) ?? []).Where(reward => reward.Value > 0))
+        var table = lookup(land, stage, request.Flag("isInfinityMode")) ?? [];
+        foreach (var (itemId, amount) in table.Where(reward => reward.Value > 0))
         {
             rewards[itemId] = (long)amount;
 
@@ -28,7 +29,7 @@ internal static class RewardFunctions
     /// <summary>Credits the amount in the request field that is named after the item.</summary>
     public static Answer ReceiveAmount(FunctionCall call, string itemId)
     {
-        if (call.Request.Integer(itemId) is not ( >= 0 and int amount))
+        if (call.Request.Integer(itemId) is not (>= 0 and int amount))
         {
             return new Answer(Answer.InvalidRequest);
         }

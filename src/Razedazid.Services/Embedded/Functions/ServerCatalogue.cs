@@ -43,12 +43,13 @@ internal sealed class ServerCatalogue
     public ICollection<string> AmountFields => fields.Values;
 
     /// <summary>The entries of a map from item id to amount. A map or list with something in it counts as one.</summary>
-    public static ItemAmount[] Amounts(object? map) => [.. Members(map).Select(entry => new ItemAmount(entry.Key, entry.Value switch
-    {
-        long amount => amount,
-        System.Collections.ICollection { Count: > 0 } => 1,
-        _ => 0,
-    }))];
+    public static ItemAmount[] Amounts(object? map) =>
+        [.. Members(map).Select(entry => new ItemAmount(entry.Key, entry.Value switch
+        {
+            long amount => amount,
+            System.Collections.ICollection { Count: > 0 } => 1,
+            _ => 0,
+        }))];
 
     public string? FieldOf(string itemId) => fields.GetValueOrDefault(itemId);
 
@@ -59,5 +60,6 @@ internal sealed class ServerCatalogue
         Amounts(entry.GetValueOrDefault("content")),
         entry.GetValueOrDefault("cooldown") is string span ? TimeSpan.Parse(span, CultureInfo.InvariantCulture) : TimeSpan.Zero);
 
-    private static IReadOnlyDictionary<string, object?> Members(object? value) => value as OrderedDictionary<string, object?> ?? [];
+    private static IReadOnlyDictionary<string, object?> Members(object? value) =>
+        value as OrderedDictionary<string, object?> ?? [];
 }

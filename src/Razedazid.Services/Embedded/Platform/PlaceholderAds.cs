@@ -8,7 +8,8 @@ internal sealed class PlaceholderAds(CallQueue calls) : IAdService
     public Task<IReadOnlyList<AdAdapterStatus>> InitializeAsync() =>
         calls.Call<IReadOnlyList<AdAdapterStatus>>("ads.initialize", _ => [new AdAdapterStatus("Placeholder", IsReady: true)]);
 
-    public Task<IRewardedAd> LoadRewardedAsync(string adUnitId) => calls.Call<IRewardedAd>("ads.load", _ => new Ad(this, calls, adUnitId));
+    public Task<IRewardedAd> LoadRewardedAsync(string adUnitId) =>
+        calls.Call<IRewardedAd>("ads.load", _ => new Ad(this, calls, adUnitId));
 
     private sealed class Ad(PlaceholderAds service, CallQueue calls, string adUnitId) : IRewardedAd
     {
