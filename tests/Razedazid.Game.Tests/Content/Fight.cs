@@ -54,7 +54,8 @@ internal sealed class Fight : IDisposable
 
     public ref UnitStat Stat(Entity unit) => ref Entities.Get<UnitStat>(unit);
 
-    public Entity[] Living(ETeam team) => [.. units.ToArray().Where(unit => Entities.Get<Unit>(unit).Team == team && !IsDying(unit))];
+    public Entity[] Living(ETeam team) =>
+        [.. units.ToArray().Where(unit => Entities.Get<Unit>(unit).Team == team && !IsDying(unit))];
 
     /// <summary>Pays for a unit and puts it on the lane. An unarmed one goes through the motions but deals no damage.</summary>
     public Entity Add(ETeam team, EUnitId id, float x = 0, bool armed = false, bool hasSubject = false)
@@ -64,8 +65,8 @@ internal sealed class Fight : IDisposable
         request.position.X = x;
         foreach (var slot in spec.Abilities.Span)
         {
-            var isAttack = slot.Type == EUnitAbility.ActionBasic;
-            request.abilities.Add(new Ability(slot.Id, hasSubject && slot.Id.Equals(subject) ? Trial.Level : isAttack && armed ? 1 : 0));
+            var usualLevel = armed && slot.Type == EUnitAbility.ActionBasic ? 1 : 0;
+            request.abilities.Add(new Ability(slot.Id, hasSubject && slot.Id.Equals(subject) ? Trial.Level : usualLevel));
         }
 
         if (hasSubject && subject is EProfAbilityId proficiency)
@@ -163,7 +164,8 @@ internal sealed class Fight : IDisposable
         switch (subject)
         {
             case ERelicId relic:
-                Entities.SingletonBuffer<RelicItem>().Add(new(relic, Trial.Level, 0, design.RelicSpecs[relic].Defines.DefineCount));
+                var defines = design.RelicSpecs[relic].Defines.DefineCount;
+                Entities.SingletonBuffer<RelicItem>().Add(new(relic, Trial.Level, 0, defines));
                 break;
             case ERuneId rune:
                 Entities.SingletonBuffer<RuneItem>().Add(new(new RuneKey(rune, Trial.RuneGrade), Trial.Level));

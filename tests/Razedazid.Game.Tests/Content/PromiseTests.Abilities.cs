@@ -139,7 +139,8 @@ public sealed partial class PromiseTests
             fight.Give(fight.Foe, EBuffId.Cold, short.MaxValue);
             Happens(t["CValue0"], Freezes);
 
-            bool Freezes() => Inflicts(fight, EBuffId.Frozen, t["Value0"], () => fight.Deal()) && fight.Stat(fight.Foe).Incapacitated > 0;
+            bool Freezes() =>
+                Inflicts(fight, EBuffId.Frozen, t["Value0"], () => fight.Deal()) && fight.Stat(fight.Foe).Incapacitated > 0;
         },
         [DefensiveThrust] = t => t.Changes("Value0", Attacking, fight => fight.Shield(fight.Hero, 2 * Power).Deal(), times: 2),
         [ShieldSupport] = t => t.Changes("Value0", Attacking, times: 2, measure: fight =>

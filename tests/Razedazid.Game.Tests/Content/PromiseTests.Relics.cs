@@ -15,7 +15,8 @@ public sealed partial class PromiseTests
         [MoveStone] = t => t.Changes("Value0", Apart, WalkingSpeed),
         [RapidStone] = t => t.Changes("Value0", Apart, AttackSpeed),
         [SupplyStone] = t => t.Changes("Value0", Apart, Production),
-        [FireWand] = t => OnlyFor(t, Fire_2, not: Fire_1, Attacking, fight => fight.Deal() + fight.Stacks(fight.Foe, EBuffId.Burn)),
+        [FireWand] = t =>
+            OnlyFor(t, Fire_2, not: Fire_1, Attacking, fight => fight.Deal() + fight.Stacks(fight.Foe, EBuffId.Burn)),
         [LeatherShoes] = t =>
         {
             var fight = t.With(Defending);
@@ -51,7 +52,6 @@ public sealed partial class PromiseTests
             t.Changes("Value0", Attacking, fight => fight.Fell(fight.Foe).Wait(5.5f).HeroStat.Power);
             t.Leaves(Attacking, fight => fight.Fell(fight.Foe).Wait(6.1f).HeroStat.Power);
         },
-        [DiscountCoupon] = t => Near(t["Value0"], ShopDiscount(t)),
         [HeavyEquipmentSets] = t =>
         {
             OnlyFor(t, Fire_3, not: Fire_1, Apart, Health);
@@ -64,11 +64,6 @@ public sealed partial class PromiseTests
         },
         [RingOfLife] = t => Revives(t, ETeam.Player),
         [GoldenHeart] = t => t.Changes("Value0", Attacking, Ether),
-        [HeavyStone] = t =>
-        {
-            Near(t["Value0"], TowerHealthGain(t));
-            t.Leaves(Apart, Health);
-        },
         [ElementPump] = t => Near(1 + t["Value0"], t.With(Apart).Production()),
         [ElementBowl] = t =>
         {

@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Time.Testing;
 using Razedazid.Tools;
 
 namespace Razedazid.Game.Tests.Content;
@@ -20,9 +19,14 @@ public sealed partial class PromiseTests : IDisposable
         return fight.Fell(fight.Foe).Global.EtherElementReward;
     };
 
-    private readonly string folder = Directory.CreateTempSubdirectory("promises").FullName;
+    // The game fails the test on any logged error.
+    private readonly SignedInGame game = new();
 
-    public PromiseTests() => App.Start(new AppOptions { DataFolder = folder, Clock = new FakeTimeProvider(), Deterministic = true });
+    public PromiseTests()
+    {
+        BattleWorld.Start(GameConfig.I);
+        game.Run(Task.WhenAll(Player.CreatePlayerData(), Player.LoadRunes()));
+    }
 
     public static TheoryData<string> Records { get; } =
     [
@@ -30,34 +34,31 @@ public sealed partial class PromiseTests : IDisposable
         .. Names<ERelicId>(EEffectOwner.Relic),
         .. Names<ERuneId>(EEffectOwner.Rune),
         .. Names<EPenaltyId>(EEffectOwner.Curse),
-        .. Proficiencies().Keys.Select(id => $"{EEffectOwner.ProfAbility} {id}"),
+
+        // Nothing awards or reads the proficiency of a production, so those three have nothing to show.
+        .. Names<EProfAbilityId>(EEffectOwner.ProfAbility).Where(name => !name.Contains("Production")),
     ];
 
-    public void Dispose()
-    {
-        App.Stop();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => game.Dispose();
 
     [Theory]
     [MemberData(nameof(Records))]
     public void A_record_keeps_its_promise(string name)
     {
-        var errors = new List<LogEntry>();
-        Log.Written += entry => errors.AddRange(entry.Level == LogLevel.Error ? [entry] : []);
-        var design = DesignDataLoader.Load(Path.Combine(App.ContentFolder, "design"));
+        var design = DesignDataLoader.Load();
         var record = EffectRecord.AllOf(design).Single(record => record.Name == name);
+        var promises = new[] { Attacks(), Abilities(), Relics(), Runes(), Proficiencies(), Lobby() }.SelectMany(table => table);
         using var trial = new Trial(design, record);
 
-        new[] { Attacks(), Abilities(), Relics(), Runes(), Proficiencies() }.SelectMany(table => table).ToDictionary()[record.Id](trial);
+        promises.ToDictionary()[record.Id](trial);
 
-        Assert.Empty(errors);
+        game.RunFrames();
     }
 
     private static IEnumerable<string> Names<TId>(EEffectOwner owner)
         where TId : struct, Enum => Enum.GetNames<TId>().Skip(1).Select(name => $"{owner} {name}");
 
-    /// <summary>Whether the action leaves the buff on the foe, for the named number of seconds.</summary>
+    /// <summary>Whether the action leaves the buff on the foe; if so, it must last that number of seconds.</summary>
     private static bool Inflicts(Fight fight, EBuffId buff, float seconds, Func<float> action)
     {
         fight.Give(fight.Foe, buff, 0);

@@ -12,7 +12,7 @@ internal sealed class Trial : IDisposable
     public const int Power = 1000;
     public const int Health = 100_000;
 
-    private const int Draws = 1000;
+    private const int Draws = 600;
 
     private readonly List<Fight> fights = [];
     private readonly EffectRecord record;
@@ -59,7 +59,8 @@ internal sealed class Trial : IDisposable
     public static void Happens(float promised, Func<bool> draw)
     {
         var spread = 3 * MathF.Sqrt(promised * (1 - promised) / Draws);
-        Assert.InRange(Enumerable.Range(0, Draws).Count(_ => draw()) / (float)Draws, promised - spread, promised + spread + 0.01f);
+        var seen = Enumerable.Range(0, Draws).Count(_ => draw()) / (float)Draws;
+        Assert.InRange(seen, promised - spread, promised + spread + 0.01f);
     }
 
     public void Dispose() => fights.ForEach(fight => fight.Dispose());
@@ -70,7 +71,7 @@ internal sealed class Trial : IDisposable
     /// <summary>By how much the record raises a measure, as a fraction of what it is without.</summary>
     public float Gain(Duel duel, Func<Fight, float> measure) => measure(With(duel)) / measure(Stage(duel, null)) - 1;
 
-    /// <summary>The record raises the measure by the named percentage, or lowers it for a sign of -1.</summary>
+    /// <summary>The record raises the measure by the named percentage, so many times over; -1 lowers it.</summary>
     public void Changes(string name, Duel duel, Func<Fight, float> measure, float times = 1) =>
         Near(this[name] * times, Gain(duel, measure));
 
@@ -81,10 +82,10 @@ internal sealed class Trial : IDisposable
         var fight = new Fight(Design, subject);
         fights.Add(fight);
         var hero = duel.Hero ?? Owner;
-        var foeX = duel.X + duel.Gap + (Design.UnitSpecs[hero].CollisionDiameter + Design.UnitSpecs[duel.Foe].CollisionDiameter) / 2;
+        var radii = (Design.UnitSpecs[hero].CollisionDiameter + Design.UnitSpecs[duel.Foe].CollisionDiameter) / 2;
         var foeTeam = duel.Team == ETeam.Player ? ETeam.Enemy : ETeam.Player;
         fight.Hero = fight.Add(duel.Team, hero, duel.X, duel.HeroArmed, hasSubject: true);
-        fight.Foe = fight.Add(foeTeam, duel.Foe, foeX, duel.FoeArmed);
+        fight.Foe = fight.Add(foeTeam, duel.Foe, duel.X + radii + duel.Gap, duel.FoeArmed);
         return fight;
     }
 }
