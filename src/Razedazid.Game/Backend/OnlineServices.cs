@@ -29,11 +29,11 @@ public static class OnlineServices
         Singleton<IOnlineServices>.Set(services);
         Singleton<ServiceSettings>.Set(settings);
         FirebaseAnalyticsManager.Sink = new AnalyticsSink(services.Analytics);
-        CreateManagers();
+        CreateManagers(settings);
         return services;
     }
 
-    private static void CreateManagers()
+    private static void CreateManagers(ServiceSettings settings)
     {
         var root = SceneObject.Create("Services");
         Component[] managers =
@@ -41,6 +41,11 @@ public static class OnlineServices
             new FbAppManager(), new FbAuthManager(), new FbFunctionsManager(), new FbFstManager(), new FbStorageManager(),
             new FbMessagingManager(), new AndroidCrashHandler(), new GlobalDataManager(), new MailDataManager(),
             new NoticeDataManager(), new IapManager(), new CashDataManager(), new ClientDataManager(),
+            new GoogleAdsManager
+            {
+                m_androidRewardedID = settings.RewardedAdUnitId,
+                m_testAndroidRewardedID = settings.TestRewardedAdUnitId,
+            },
         ];
         foreach (var manager in managers)
         {
