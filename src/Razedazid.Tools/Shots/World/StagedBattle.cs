@@ -17,7 +17,6 @@ public sealed class StagedBattle
         var config = DesignDataLoader.Load();
         config.Publish();
         PellgroveManagers.Template().Under(null);
-        SceneObject.Create("Settings").Add(new UserDeviceSettings { showLevel = true, shadowAlpha = 0.25f });
         BattleWorld.Start(config);
         WorldObjects.Build(config).Under(null);
         BackgroundViewBattle.Template().Under(null);
