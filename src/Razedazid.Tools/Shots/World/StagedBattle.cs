@@ -7,7 +7,8 @@ namespace Razedazid.Tools;
 public sealed class StagedBattle
 {
     private const int UnitLevel = 9;
-    private const float LaneDepth = 9;
+    private const float LaneDepth = 10;
+    private const float PlentyOfElement = 1e6f;
 
     private readonly EntityQuery _units;
     private readonly EntityQuery _towers;
@@ -45,7 +46,9 @@ public sealed class StagedBattle
     private static PlayerDataManager Player => PlayerDataManager.I;
 
     /// <summary>Asks for one unit, at a distance from the middle of the field.</summary>
-    public void Send(ETeam team, EUnitId id, float x, float z, EUnitState state = EUnitState.None) =>
+    public void Send(ETeam team, EUnitId id, float x, float z, EUnitState state = EUnitState.None)
+    {
+        Entities.Singleton<GlobalStatECS>().Pool(GameConfig.I.UnitSpecs[id].Color) = PlentyOfElement;
         Entities.SingletonBuffer<SpawnRequest>().Add(new SpawnRequest
         {
             team = team,
@@ -57,6 +60,7 @@ public sealed class StagedBattle
             position = new Vector3(Player.GetBaseX() + x, GlobalSetting.I.TowerY, z),
             abilities = StageSystem.AbilitiesAtLevel(GameConfig.I.UnitSpecs[id], UnitLevel),
         });
+    }
 
     /// <summary>Keeps both armies at a strength from now on, each recruit drawn at random from its kinds.</summary>
     public void KeepUp(int unitsPerTeam, EUnitId[] playerKinds, EUnitId[] enemyKinds)

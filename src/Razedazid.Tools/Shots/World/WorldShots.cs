@@ -31,8 +31,8 @@ internal sealed class WorldShots : IShotSet
     private static void Fight(GameDriver game, int land, int stage, EUnitId[] player, EUnitId[] enemy)
     {
         var battle = new StagedBattle(land, stage);
-        battle.KeepUp(unitsPerTeam: 24, Army(player), Army(enemy));
-        game.RunSeconds(3.2f);
+        battle.KeepUp(unitsPerTeam: 18, Army(player), Army(enemy));
+        game.RunSeconds(2.6f);
     }
 
     /// <summary>Many small units for each large one, as in a real fight.</summary>
@@ -41,6 +41,7 @@ internal sealed class WorldShots : IShotSet
     private static void Walk(GameDriver game)
     {
         game.Run(new StagedBattle(land: 2, stage: 8).Ready);
+        game.RunSeconds(0.5f);
         GameTime.Scale = 0;
         game.Run(TowerManager.I.Lift());
         PlayerDataManager.I.IncreaseTowerId();

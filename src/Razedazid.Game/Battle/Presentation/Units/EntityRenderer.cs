@@ -90,7 +90,9 @@ public sealed class EntityRenderer : WorldGraphic
         foreach (var entity in _shadows.Entities)
         {
             var shadow = Entities.Get<UnitShadow>(entity);
-            if (Entities.IsPlaced(shadow.parent) && !Entities.Has<DummyTag>(shadow.parent))
+
+            // A tower's shadow is part of its drawing.
+            if (Entities.Has<ClipAnimator>(shadow.parent) && !Entities.Has<DummyTag>(shadow.parent))
             {
                 var mark = GroundMark(Shadow, _world.DrawnTransform(shadow.parent).Position, shadow.scale * ShadowPerScale);
                 batch.Add(mark with { Tint = Color.White.WithAlpha(UserDeviceSettings.I.shadowAlpha) });

@@ -13,7 +13,7 @@ internal sealed class UnitPoser(AttackStyle attack, bool flies)
 
     private static readonly RigPose Fallen = new()
     {
-        [Whole] = new(Turn: -68, X: 14, Y: -14, Stretch: -0.15f),
+        [Whole] = new(Turn: -58, X: 14, Y: -18, Stretch: -0.15f),
         [Head] = new(Turn: -14),
         [Crest] = new(Turn: -20, Stretch: -0.3f),
         [Plume] = new(Stretch: -0.6f),
