@@ -15,6 +15,13 @@ internal sealed class WorldShots : IShotSet
         (ETeam.Enemy, UnitClip.Death, 0.6f),
     ];
 
+    /// <summary>One army: each unit's number within its land, its distance from the middle, and its place across the lane.</summary>
+    private static readonly (int Number, float X, float Z)[] Formation =
+    [
+        (1, 2, -5), (1, 2.5f, 1), (3, 1.8f, -2), (3, 2, 4), (4, 4.5f, -4.5f), (6, 3.5f, 5.5f), (8, 3.5f, -0.5f), (2, 7, -4), (2, 7.5f, 3),
+        (7, 8, -1), (5, 5, 3), (9, 8, 6), (1, 13, -4), (2, 13.5f, -2), (4, 14, -5.5f),
+    ];
+
     public IEnumerable<Shot> Shots =>
     [
         new("art-units-fire", _ => ShowPoses(FireUnits)),
@@ -25,24 +32,45 @@ internal sealed class WorldShots : IShotSet
         new("world-fire", game => Fight(game, land: 1, stage: 1, IceUnits, FireUnits)),
         new("world-fire-night", game => Fight(game, land: 1, stage: 8, FireUnits, FireUnits)),
         new("world-ice", game => Fight(game, land: 2, stage: 3, FireUnits, IceUnits)),
+        new("world-lobby-row", LineUp),
         new("world-walking-keep", Walk),
     ];
 
     private static void Fight(GameDriver game, int land, int stage, EUnitId[] player, EUnitId[] enemy)
     {
         var battle = new StagedBattle(land, stage);
-        battle.KeepUp(unitsPerTeam: 18, Army(player), Army(enemy));
-        game.RunSeconds(2.6f);
+        foreach (var (number, x, z) in Formation)
+        {
+            battle.Send(ETeam.Player, player[number - 1], -x, z);
+            battle.Send(ETeam.Enemy, enemy[number - 1], x, -z, number == 6 ? EUnitState.RelicEnhancement : EUnitState.None);
+        }
+
+        game.RunSeconds(1.55f);
     }
 
-    /// <summary>Many small units for each large one, as in a real fight.</summary>
-    private static EUnitId[] Army(EUnitId[] kinds) => [.. kinds[..4], .. kinds[..2], .. kinds[..7], .. kinds];
+    private static void LineUp(GameDriver game)
+    {
+        game.Run(new StagedBattle(land: 2, stage: 4).Ready);
+        TowerManager.I.DestroyAllTowers();
+        BridgeSystem.I.GameState = EGameState.Lobby;
+        StageSystem.I.SetupFirstBattle();
+        BackgroundViewBattle.I.DoAnimLobby();
+        foreach (var id in IceUnits[3..])
+        {
+            PlayerDataManager.I.AddUnit(id, 1, noCallBack: true);
+        }
+
+        PlayerDataManager.I.LandData.DeployedUnits = [.. IceUnits[3..]];
+        game.Run(StageSystem.I.SetupLobby());
+        game.RunSeconds(0.5f);
+    }
 
     private static void Walk(GameDriver game)
     {
         game.Run(new StagedBattle(land: 2, stage: 8).Ready);
         game.RunSeconds(0.5f);
         GameTime.Scale = 0;
+        StageSystem.I.DestroyTowersImmediate();
         game.Run(TowerManager.I.Lift());
         PlayerDataManager.I.IncreaseTowerId();
         TowerManager.I.StartWalk(3);

@@ -9,6 +9,7 @@ public sealed class HealthBarObject : Component
 
     private const float SegmentAmount = 100;
     private const float MinWidth = 5;
+    private const float LevelTextGap = 0.28f;
 
     public required Quantity Quantity;
     public required QuantityBar Bar;
@@ -67,7 +68,7 @@ public sealed class HealthBarObject : Component
     private static SceneObject UnitTemplate()
     {
         var bar = new QuantityBar { Quantity = new(), Height = 4 };
-        var level = new SceneObject(LevelTextName).With(new WorldLabel { Size = 0.5f, Offset = new(0, 0.42f) });
+        var level = new SceneObject(LevelTextName).With(new WorldLabel { Size = 0.42f, Color = Palette.Text });
         return new SceneObject("LifeBarUnit")
             .With(new HealthBarObject { Quantity = bar.Quantity, Bar = bar, levelText = level })
             .With(new SceneObject("Bar").With(bar).With(level));
@@ -76,7 +77,7 @@ public sealed class HealthBarObject : Component
     [Address("LifeBarTower")]
     private static SceneObject TowerTemplate()
     {
-        var bar = new QuantityBar { Quantity = new(), Width = 140, Height = 13 };
+        var bar = new QuantityBar { Quantity = new(), Width = 120, Height = 13 };
         var label = new WorldLabel { Size = 0.6f, Offset = new(0, 0.66f) };
         return new SceneObject("LifeBarTower")
             .With(new HealthBarObject { Quantity = bar.Quantity, Bar = bar, Label = label, applyScale = false, showAlways = true })
@@ -113,6 +114,7 @@ public sealed class HealthBarObject : Component
             Quantity.MaximumAmount = maximum;
             Bar.SegmentAmount = SegmentAmount;
             Bar.Width = applyScale ? WidthFor(maxHealth) : Bar.Width;
+            levelText?.Get<WorldLabel>()?.Offset = new Vector2(-(Bar.DrawnWidth / 2) - LevelTextGap, 0);
         }
 
         (Quantity.Amount, Quantity.SubAmount) = (amount, health);

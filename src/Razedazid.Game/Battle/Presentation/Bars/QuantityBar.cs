@@ -18,10 +18,10 @@ public sealed class QuantityBar : WorldGraphic
 
     // Health spans several orders of magnitude; a bar has to stay readable and leave its neighbours room.
     private const float Narrowest = 28;
-    private const float Widest = 140;
+    private const float Widest = 120;
     private const float ClosestNotches = 6;
 
-    private static readonly Color Frame = Color.Hex("#1d1424");
+    private static readonly Color Frame = Palette.Ink;
     private static readonly Color Notch = Frame.WithAlpha(0.45f);
     private static readonly Color Shield = Color.Hex("#e6f7ff");
 
@@ -37,6 +37,9 @@ public sealed class QuantityBar : WorldGraphic
 
     public float Height { get; set; }
 
+    /// <summary>In world units.</summary>
+    public float DrawnWidth => Math.Clamp(Width, Narrowest, Widest) * WorldPerPoint;
+
     public override void AddSprites(SpriteBatch batch)
     {
         if (Quantity.MaximumAmount <= 0)
@@ -44,8 +47,8 @@ public sealed class QuantityBar : WorldGraphic
             return;
         }
 
-        var points = Math.Clamp(Width, Narrowest, Widest);
-        var size = new Vector2(points, Height) * WorldPerPoint;
+        var points = DrawnWidth / WorldPerPoint;
+        var size = new Vector2(DrawnWidth, Height * WorldPerPoint);
         var health = Math.Clamp(Quantity.SubAmount / Quantity.MaximumAmount, 0, 1);
         var total = Math.Clamp(Quantity.Amount / Quantity.MaximumAmount, health, 1);
         var frame = new Sprite(null, Transform.Position, size + new Vector2(2 * Border)) { Layer = SpriteLayer.Overlay, Tint = Frame };

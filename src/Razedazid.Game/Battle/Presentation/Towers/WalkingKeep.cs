@@ -6,7 +6,7 @@ public sealed class WalkingKeep : WorldGraphic
     private const float HipHeight = 62;
     private const float ShadowDiameter = 4.6f;
 
-    private static readonly Lazy<Rig> Drawing = new(() => Rig.Load("towers/keep-walking"));
+    private static readonly Lazy<Rig> Drawing = new(() => Rig.Load("towers/keep-walking"), LazyThreadSafetyMode.PublicationOnly);
     private static readonly Picture Shadow = Picture.At("effects/shadow");
 
     private readonly RigPose _pose = new();

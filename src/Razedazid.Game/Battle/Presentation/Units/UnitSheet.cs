@@ -10,14 +10,14 @@ public sealed class UnitSheet
 
     // Indexed by UnitClip. The attack's count is even, so that one frame shows the very moment of the blow.
     private static readonly int[] FrameCounts = [20, 14, 16, 8];
-    private static readonly ConcurrentDictionary<(EUnitId, ETeam), Lazy<UnitSheet>> Sheets = new();
+    private static readonly ConcurrentDictionary<(EUnitId Id, ETeam Team), UnitSheet> Sheets = new();
 
     private readonly Picture[][] _frames;
     private float _preparedScale;
 
     private UnitSheet(EUnitId id, ETeam team)
     {
-        var rig = Rig.Load($"units/{id}", TeamColors.Of(team));
+        var rig = Rig.Load($"units/{id}", team == ETeam.Player ? Palette.Player : Palette.Enemy);
         var poser = new UnitPoser(AttackStyle.Named(rig.Attribute("data-attack")), flies: rig.Has(Parts.NearWing));
         _frames = [.. FrameCounts.Select((count, clip) => Enumerable.Range(0, count)
             .Select(frame => rig.Bake(poser.Pose(clip, (float)frame / count)))
@@ -25,8 +25,7 @@ public sealed class UnitSheet
     }
 
     /// <summary>Safe on any thread. The first call for a unit reads its drawing.</summary>
-    public static UnitSheet Of(EUnitId id, ETeam team) =>
-        Sheets.GetOrAdd((id, team), static key => new(() => new UnitSheet(key.Item1, key.Item2))).Value;
+    public static UnitSheet Of(EUnitId id, ETeam team) => Sheets.GetOrAdd((id, team), static key => new UnitSheet(key.Id, key.Team));
 
     /// <summary>Bends an attack clip's time so that the drawn blow lands at <paramref name="hitTime"/>; all from 0 to 1.</summary>
     public static float AttackTime(float time, float hitTime) => time < hitTime
