@@ -19,7 +19,7 @@ internal sealed class WorldShots : IShotSet
     private static readonly (int Number, float X, float Z)[] Formation =
     [
         (1, 2, -5), (1, 2.5f, 1), (3, 1.8f, -2), (3, 2, 4), (4, 4.5f, -4.5f), (6, 3.5f, 5.5f), (8, 3.5f, -0.5f), (2, 7, -4), (2, 7.5f, 3),
-        (7, 8, -1), (5, 5, 3), (9, 8, 6), (1, 13, -4), (2, 13.5f, -2), (4, 14, -5.5f),
+        (7, 8, -1), (5, 4, 5), (9, 8, 4), (1, 13, -4), (2, 13.5f, -2), (4, 14, -5.5f),
     ];
 
     public IEnumerable<Shot> Shots =>
@@ -42,7 +42,7 @@ internal sealed class WorldShots : IShotSet
         foreach (var (number, x, z) in Formation)
         {
             battle.Send(ETeam.Player, player[number - 1], -x, z);
-            battle.Send(ETeam.Enemy, enemy[number - 1], x, -z, number == 6 ? EUnitState.RelicEnhancement : EUnitState.None);
+            battle.Send(ETeam.Enemy, enemy[number - 1], x, z + 0.4f, number == 6 ? EUnitState.RelicEnhancement : EUnitState.None);
         }
 
         game.RunSeconds(1.55f);

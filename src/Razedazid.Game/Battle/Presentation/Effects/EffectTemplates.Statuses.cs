@@ -29,7 +29,7 @@ public static partial class EffectTemplates
     {
         [EBuffId.Burn] = [Shed("flame", 0.55f, 0.8f)],
         [EBuffId.GeneralEnhancement] = [Aura("aura-elite")],
-        [EBuffId.BossEnhancement] = [Aura("aura-boss"), Shed("wisp", 0.6f, 1.4f)],
+        [EBuffId.BossEnhancement] = [Aura("aura-boss")],
         [EBuffId.KeyEnhancement] = [Aura("aura-key")],
         [EBuffId.PowerUp] = [Shed("power-up", 0.4f, 0.9f) with { Count = 1 }],
         [EBuffId.Concentration] = [new("focus", 1.6f, 0.55f, 0.65f) { Anchor = EffectAnchor.Head, Steady = true, Turn = (0, 90) }],

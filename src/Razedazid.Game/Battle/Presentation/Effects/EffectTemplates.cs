@@ -29,7 +29,7 @@ public static partial class EffectTemplates
 
     private static readonly Emitter[] Footfalls =
     [
-        new("dust", 0.8f, 0.4f, 1.3f) { Count = 6, Loops = true, Scatter = new(1.4f, 0.1f), Burst = new(1.2f, 0), Travel = new(0, 0.4f) },
+        new("dust", 0.8f, 0.3f, 0.9f) { Count = 4, Loops = true, Start = new(-1.2f, 0), Scatter = new(0.4f, 0.1f), Travel = new(-1.6f, 0.4f) },
     ];
 
     private static readonly Emitter[] Ascension =
