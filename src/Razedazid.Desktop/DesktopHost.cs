@@ -36,7 +36,7 @@ public static class DesktopHost
                 throw new StartupException(Fonts.MissingHangulMessage);
             }
 
-            using var window = new GameWindow(RazedazidGame.Title, waitForDisplay: !options.Uncapped);
+            using var window = new GameWindow(RazedazidGame.Title, options);
             DeviceHost.Current = new DesktopDevice(window.Graphics);
             Log.Info($"{RazedazidGame.Title} {RazedazidGame.Version}, drawing with {window.Graphics.Api} ({window.Graphics.DeviceName})");
             using var speakers = Speakers.Open();

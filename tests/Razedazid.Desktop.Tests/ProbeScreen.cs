@@ -6,7 +6,8 @@ namespace Razedazid.Desktop.Tests;
 /// </summary>
 internal static class ProbeScreen
 {
-    private static int Main(string[] args) => DesktopHost.Run(new DesktopOptions { DataFolder = args[0] }, Show);
+    private static int Main(string[] args) =>
+        DesktopHost.Run(new DesktopOptions { DataFolder = args[0], AcceptEmulatedGl = true }, Show);
 
     private static void Show()
     {

@@ -1,6 +1,6 @@
 namespace Razedazid.Desktop;
 
-/// <summary>The one window, drawn through OpenGL where there is any and in software elsewhere.</summary>
+/// <summary>The one window, drawn through OpenGL where there is a graphics card and in software elsewhere.</summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
     private const int SmallestWidth = 640;
@@ -8,10 +8,10 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly IWindowSurface _surface;
 
-    public GameWindow(string title, bool waitForDisplay)
+    public GameWindow(string title, DesktopOptions options)
     {
         StartVideo(title);
-        _surface = GlSurface.TryOpen(title, waitForDisplay) ?? (IWindowSurface)new SoftwareSurface(title);
+        _surface = OpenSurface(title, options);
         SDL_SetWindowMinimumSize(Handle, SmallestWidth, SmallestHeight);
         SDL_ShowWindow(Handle);
     }
@@ -53,6 +53,18 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         _surface.Dispose();
         SDL_Quit();
+    }
+
+    private static IWindowSurface OpenSurface(string title, DesktopOptions options)
+    {
+        var gl = GlSurface.TryOpen(title, waitForDisplay: !options.Uncapped);
+        if (gl is not null && (!gl.IsEmulated || options.AcceptEmulatedGl))
+        {
+            return gl;
+        }
+
+        gl?.Dispose();
+        return new SoftwareSurface(title);
     }
 
     private static void StartVideo(string title)

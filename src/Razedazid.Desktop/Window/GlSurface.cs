@@ -10,6 +10,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const uint GlRenderer = 0x1F01;
     private const long TextureBudget = 384L << 20;
 
+    private static readonly string[] Emulators = ["llvmpipe", "softpipe", "SwiftShader", "Software Renderer", "Basic Render"];
+
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _skia;
     private SKSurface? _surface;
@@ -28,6 +30,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public SDL_Window* Window { get; }
 
     public GraphicsInfo Graphics { get; }
+
+    /// <summary>There is no graphics card behind this OpenGL.</summary>
+    public bool IsEmulated => Array.Exists(Emulators, Graphics.DeviceName.Contains);
 
     /// <summary>Null, with a warning in the log, where OpenGL is missing or too old.</summary>
     public static GlSurface? TryOpen(string title, bool waitForDisplay)

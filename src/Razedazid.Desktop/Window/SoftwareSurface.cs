@@ -2,15 +2,15 @@ using SkiaSharp;
 
 namespace Razedazid.Desktop;
 
-/// <summary>Draws into memory and copies the result to the window.</summary>
+/// <summary>Draws on the processor, into the window's own pixels.</summary>
 internal sealed unsafe class SoftwareSurface : IWindowSurface
 {
-    private SKBitmap? _pixels;
-    private SKCanvas? _canvas;
+    private readonly StripPainter _painter;
+    private SKBitmap? _unconverted;
 
     public SoftwareSurface(string title)
     {
-        // Otherwise SDL would try to show the pixels through the OpenGL that has just failed.
+        // Otherwise SDL would try to show the pixels through the OpenGL that is being avoided.
         if (OperatingSystem.IsLinux() && SDL_GetCurrentVideoDriver() == "x11")
         {
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
@@ -21,6 +21,8 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
         {
             throw new StartupException($"Cannot open a window: {SDL_GetError()}");
         }
+
+        _painter = new StripPainter();
     }
 
     public SDL_Window* Window { get; }
@@ -35,30 +37,37 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
             return;
         }
 
-        if (_canvas is null || _pixels?.Width != Screen.Width || _pixels.Height != Screen.Height)
+        if (target->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888)
         {
-            ReleasePixels();
-            _pixels = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-            _canvas = new SKCanvas(_pixels);
+            _painter.DrawFrame(target->pixels, target->w, target->h, target->pitch);
+        }
+        else
+        {
+            DrawAndConvert(target);
         }
 
-        FrameRenderer.Draw(_canvas);
-        SDL_ConvertPixels(
-            Math.Min(Screen.Width, target->w), Math.Min(Screen.Height, target->h),
-            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, _pixels.GetPixels(), _pixels.RowBytes,
-            target->format, target->pixels, target->pitch);
         SDL_UpdateWindowSurface(Window);
     }
 
     public void Dispose()
     {
-        ReleasePixels();
+        _painter.Dispose();
+        _unconverted?.Dispose();
         SDL_DestroyWindow(Window);
     }
 
-    private void ReleasePixels()
+    private void DrawAndConvert(SDL_Surface* target)
     {
-        _canvas?.Dispose();
-        _pixels?.Dispose();
+        var (width, height) = (target->w, target->h);
+        if (_unconverted?.Width != width || _unconverted.Height != height)
+        {
+            _unconverted?.Dispose();
+            _unconverted = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        }
+
+        var (pixels, rowBytes) = (_unconverted.GetPixels(), _unconverted.RowBytes);
+        _painter.DrawFrame(pixels, width, height, rowBytes);
+        SDL_ConvertPixels(
+            width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels, rowBytes, target->format, target->pixels, target->pitch);
     }
 }
