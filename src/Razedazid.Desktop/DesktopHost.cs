@@ -38,7 +38,7 @@ public static class DesktopHost
 
             using var window = new GameWindow(RazedazidGame.Title, options);
             DeviceHost.Current = new DesktopDevice(window.Graphics);
-            Log.Info($"{RazedazidGame.Title} {RazedazidGame.Version}, drawing with {window.Graphics.Api} ({window.Graphics.DeviceName})");
+            Log.Info($"{RazedazidGame.Title} {RazedazidGame.Version}, {window.Graphics}");
             using var speakers = Speakers.Open();
             window.MeasureScreen();
             start();

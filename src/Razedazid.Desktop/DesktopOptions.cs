@@ -7,6 +7,8 @@ public sealed record DesktopOptions
     /// <summary>Draws as fast as it can, without waiting for the display or the target frame rate.</summary>
     public bool Uncapped { get; init; }
 
-    /// <summary>Draws through OpenGL even where it is emulated on the processor, which is slower than drawing in software.</summary>
+    /// <summary>
+    /// Draws through OpenGL even where it is emulated on the processor, which is slower than drawing in software.
+    /// </summary>
     public bool AcceptEmulatedGl { get; init; }
 }

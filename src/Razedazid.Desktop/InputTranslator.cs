@@ -5,7 +5,9 @@ namespace Razedazid.Desktop;
 /// <summary>Turns the window's events into the engine's. The left mouse button is the touch.</summary>
 internal sealed unsafe class InputTranslator(GameWindow window)
 {
-    private static readonly SDL_Keymod ShortcutModifier = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
+    private static readonly SDL_Keymod ShortcutModifier = OperatingSystem.IsMacOS()
+        ? SDL_Keymod.SDL_KMOD_GUI
+        : SDL_Keymod.SDL_KMOD_CTRL;
 
     private Rect? _textArea;
 
@@ -89,7 +91,8 @@ internal sealed unsafe class InputTranslator(GameWindow window)
     {
         switch (e.Type)
         {
-            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when HeldControlOf(e.key.scancode) is { } control:
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP
+                when HeldControlOf(e.key.scancode) is { } control:
                 InputAxes.SetHeld(control, e.key.down);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP

@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Razedazid.Desktop;
 
-/// <summary>Feeds the engine's mix to the default sound device, from the device's own thread so that a slow frame is not heard.</summary>
+/// <summary>
+/// Feeds the engine's mix to the default sound device, from the device's own thread so that a slow frame is not heard.
+/// </summary>
 internal sealed unsafe class Speakers : IDisposable
 {
     private const int Channels = 2;

@@ -1,8 +1,8 @@
 namespace Razedazid.Desktop.Tests;
 
 /// <summary>
-/// A program that shows a red screen in the real window. Its one button, at the top left, turns the screen green; the text
-/// field at the top right prints what is entered; Escape quits.
+/// A program that shows a red screen in the real window. Its one button, at the top left, turns the screen green and
+/// plays a sound; the text field at the top right prints what is entered; Escape quits.
 /// </summary>
 internal static class ProbeScreen
 {
@@ -17,6 +17,7 @@ internal static class ProbeScreen
         Box(background, button, field).Fill().OnLayer(SortingLayers.View).Under(null);
 
         button.Require<Button>().OnClick.Add(() => background.Tinted(Color.Green));
+        button.Require<Button>().OnClick.Add(button.Add(new AudioSource { Clip = AudioClip.At("Purchase") }).Play);
         field.Require<TextInput>().OnSubmit.Add(text => Console.WriteLine($"entered {text}"));
         App.On(FramePhase.EndOfFrame, () =>
         {

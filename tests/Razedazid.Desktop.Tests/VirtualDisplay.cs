@@ -10,7 +10,8 @@ internal sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay(string folder)
     {
-        _server = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", folder, "-nolisten", "tcp", "-noreset"]);
+        _server = new ChildProcess(
+            "Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", folder, "-nolisten", "tcp", "-noreset"]);
         _frameBuffer = Path.Combine(folder, "Xvfb_screen0");
         Variable = ("DISPLAY", $":{_server.ReadLine()}");
     }
@@ -26,7 +27,9 @@ internal sealed class VirtualDisplay : IDisposable
     public void WaitForWindow() => Xdotool("search --sync --onlyvisible --name ^Razedazid$ windowfocus --sync");
 
     public void WaitForColor(int x, int y, int rgb) =>
-        Assert.True(SpinWait.SpinUntil(() => PixelAt(x, y) == rgb, ChildProcess.Patience), $"The pixel stayed {PixelAt(x, y):X6}");
+        Assert.True(
+            SpinWait.SpinUntil(() => PixelAt(x, y) == rgb, ChildProcess.Patience),
+            $"The pixel stayed {PixelAt(x, y):X6}");
 
     public void Dispose()
     {

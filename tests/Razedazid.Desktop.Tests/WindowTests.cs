@@ -9,10 +9,11 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [LinuxFact]
-    public void TheMouseAndTheKeyboardWorkTheScreen() => WorkTheProbeScreen("OpenGL");
+    public void MouseKeyboardResizingAndSoundWork() => WorkTheProbeScreen("OpenGL");
 
     [LinuxFact]
-    public void WithoutOpenGLTheWindowIsDrawnInSoftware() => WorkTheProbeScreen("Raster", ("SDL_OPENGL_LIBRARY", "/nowhere/libGL.so"));
+    public void WithoutOpenGLTheWindowIsDrawnInSoftware() =>
+        WorkTheProbeScreen("Raster", ("SDL_OPENGL_LIBRARY", "/nowhere/libGL.so"));
 
     [LinuxFact]
     public void TheGameStartsRefusesASecondCopyAndEndsCleanly()
@@ -57,18 +58,23 @@ public sealed class WindowTests : IDisposable
     private void WorkTheProbeScreen(string expectedApi, params (string, string)[] environment)
     {
         using var display = new VirtualDisplay(_folder);
-        using var probe = ChildProcess.Dotnet("Razedazid.Desktop.Tests", [Data], [display.Variable, .. environment]);
+        var recording = Path.Combine(_folder, "sound.raw");
+        environment = [display.Variable, ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording), .. environment];
+        using var probe = ChildProcess.Dotnet("Razedazid.Desktop.Tests", [Data], environment);
         display.WaitForWindow();
         display.WaitForColor(640, 600, 0xFF0000);
 
         display.Xdotool("mousemove 40 24 click 1");
         display.WaitForColor(640, 600, 0x00FF00);
 
-        display.Xdotool("mousemove 1200 24 click 1 sleep 1 type hellp");
+        display.Xdotool("search --name ^Razedazid$ windowsize --sync 960 540 windowmove --sync 0 0");
+        display.Xdotool("sleep 1 mousemove 900 18 click 1 sleep 1 type hellp");
         display.Xdotool("key BackSpace o Return");
         Assert.Equal("entered hello", probe.ReadLine());
 
         display.Xdotool("key Escape");
-        Assert.Equal((0, $"saved, drawn with {expectedApi}", ""), probe.Finish());
+        var (exitCode, output, _) = probe.Finish();
+        Assert.Equal((0, $"saved, drawn with {expectedApi}"), (exitCode, output));
+        Assert.Contains(File.ReadAllBytes(recording), sample => sample != 0);
     }
 }

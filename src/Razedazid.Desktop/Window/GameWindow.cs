@@ -25,11 +25,13 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Pixels per unit of the window system's coordinates.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
 
-    /// <summary>A hidden window of the reference size, enlarged by the desktop's scale as far as it fits. Null on failure.</summary>
+    /// <summary>
+    /// A hidden window of the reference size, enlarged by the desktop's scale as far as it fits. Null on failure.
+    /// </summary>
     public static SDL_Window* Create(string title, SDL_WindowFlags extraFlags)
     {
-        const SDL_WindowFlags Flags =
-            SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         var display = SDL_GetPrimaryDisplay();
         SDL_Rect room;
         var fit = SDL_GetDisplayUsableBounds(display, &room) ? new Vector2(room.w, room.h) / Screen.ReferenceSize : Vector2.One;

@@ -45,7 +45,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
         var window = GameWindow.Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
         var context = window is null ? null : SDL_GL_CreateContext(window);
-        if (context is not null && GRGlInterface.Create(FindFunction) is { } functions && GRContext.CreateGl(functions) is { } skia)
+        if (context is not null && GRGlInterface.Create(FindFunction) is { } functions
+            && GRContext.CreateGl(functions) is { } skia)
         {
             SDL_GL_SetSwapInterval(waitForDisplay ? 1 : 0);
             return new GlSurface(window, context, skia);
@@ -63,7 +64,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
         {
             _surface?.Dispose();
             _size = Screen.Size;
-            using var target = new GRBackendRenderTarget(Screen.Width, Screen.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+            using var target =
+                new GRBackendRenderTarget(Screen.Width, Screen.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
             _surface = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 
@@ -82,5 +84,6 @@ internal sealed unsafe class GlSurface : IWindowSurface
     }
 
     // GLX hands out an address for any name at all, and Skia would call the EGL ones.
-    private static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 }

@@ -68,6 +68,7 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
         var (pixels, rowBytes) = (_unconverted.GetPixels(), _unconverted.RowBytes);
         _painter.DrawFrame(pixels, width, height, rowBytes);
         SDL_ConvertPixels(
-            width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels, rowBytes, target->format, target->pixels, target->pitch);
+            width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels, rowBytes,
+            target->format, target->pixels, target->pitch);
     }
 }

@@ -22,8 +22,9 @@ public sealed class AudioClip
     }
 
     /// <summary>The addresses of all clips.</summary>
-    public static IEnumerable<string> Names =>
-        Directory.Exists(Folder) ? Directory.GetFiles(Folder, "*.json").Select(file => Path.GetFileNameWithoutExtension(file)).Order() : [];
+    public static IEnumerable<string> Names => Directory.Exists(Folder)
+        ? Directory.GetFiles(Folder, "*.json").Select(file => Path.GetFileNameWithoutExtension(file)).Order()
+        : [];
 
     public string Name { get; }
 

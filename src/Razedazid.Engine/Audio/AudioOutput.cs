@@ -79,7 +79,9 @@ public sealed class AudioOutput
         }
     }
 
-    /// <summary>The oldest copy of a clip that is heard too often gives way; in a full mix, the least important voice does.</summary>
+    /// <summary>
+    /// The oldest copy of a clip that is heard too often gives way; in a full mix, the least important voice does.
+    /// </summary>
     private void MakeRoomFor(Voice newcomer)
     {
         Voice? oldestCopy = null;

@@ -12,7 +12,9 @@ public sealed record DeviceLocale(string Language, string Region)
 
     public static DeviceLocale Current => DeviceHost.Current.Locale;
 
-    /// <summary>The region's currency code, which begins with the region's own outside the euro area. Empty when unknown.</summary>
+    /// <summary>
+    /// The region's currency code, which begins with the region's own outside the euro area. Empty when unknown.
+    /// </summary>
     public string Currency => EuroRegions.Split(' ').Contains(Region)
         ? "EUR"
         : Array.Find(Currencies.Split(' '), code => code[..2] == Region) ?? "";

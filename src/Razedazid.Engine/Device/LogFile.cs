@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Razedazid.Engine.Device;
 
 /// <summary>Keeps this run's log in the data folder, and the previous run's beside it.</summary>
@@ -32,7 +30,7 @@ public sealed class LogFile : IDisposable
             {
                 if (!_closed && _writer.BaseStream.Position < MostBytes)
                 {
-                    _writer.WriteLine($"{GameClock.UtcNow.ToString("O", CultureInfo.InvariantCulture)} {entry.Level}: {entry.Message}");
+                    _writer.WriteLine($"{GameClock.UtcNow:O} {entry.Level}: {entry.Message}");
                 }
             }
             catch (IOException)

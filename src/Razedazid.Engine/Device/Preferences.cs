@@ -37,7 +37,9 @@ public static class Preferences
         {
             try
             {
-                Values = File.Exists(_path) ? JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(_path)) ?? [] : [];
+                Values = File.Exists(_path)
+                    ? JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(_path)) ?? []
+                    : [];
             }
             catch (JsonException error)
             {

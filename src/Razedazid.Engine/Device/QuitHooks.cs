@@ -10,7 +10,9 @@ public static class QuitHooks
 
     public static void Remove(Func<Task> hook) => PerRun<State>.Value.Hooks.Remove(hook);
 
-    /// <summary>Asked by the host after each frame. Starts the hooks once quitting is requested; true when they are through.</summary>
+    /// <summary>
+    /// Asked by the host after each frame. Starts the hooks once quitting is requested; true when they are through.
+    /// </summary>
     public static bool MayExit()
     {
         if (!App.QuitRequested)

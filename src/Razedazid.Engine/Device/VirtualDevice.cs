@@ -1,6 +1,8 @@
 namespace Razedazid.Engine.Device;
 
-/// <summary>The device of a run without a window: it touches nothing outside the process and remembers what it was asked.</summary>
+/// <summary>
+/// The device of a run without a window: it touches nothing outside the process and remembers what it was asked.
+/// </summary>
 public sealed class VirtualDevice : IDeviceHost
 {
     private readonly List<Uri> _openedUrls = [];

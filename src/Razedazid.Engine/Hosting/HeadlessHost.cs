@@ -25,7 +25,8 @@ public partial class HeadlessHost : IDisposable
         DataFolder = _options.DataFolder ?? Directory.CreateTempSubdirectory("razedazid-").FullName;
         Directory.CreateDirectory(DataFolder);
 
-        var run = new AppOptions { DataFolder = DataFolder, Clock = Clock, RandomSeed = _options.RandomSeed, Deterministic = true };
+        var run =
+            new AppOptions { DataFolder = DataFolder, Clock = Clock, RandomSeed = _options.RandomSeed, Deterministic = true };
         App.Start(run with { ContentFolder = _options.ContentFolder ?? run.ContentFolder });
         Screen.Resize(_options.Width, _options.Height);
         DeviceHost.Current = Device;
@@ -62,7 +63,8 @@ public partial class HeadlessHost : IDisposable
 
     /// <exception cref="TimeoutException">The condition still fails after that much simulated time.</exception>
     public void RunUntil(
-        Func<bool> condition, float timeoutSeconds = DefaultTimeout, [CallerArgumentExpression(nameof(condition))] string what = "")
+        Func<bool> condition, float timeoutSeconds = DefaultTimeout,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var framesLeft = FramesIn(timeoutSeconds); !condition(); framesLeft--)
         {
@@ -83,7 +85,8 @@ public partial class HeadlessHost : IDisposable
         ThrowIfErrorLogged();
     }
 
-    public T Run<T>(Task<T> task, float timeoutSeconds = DefaultTimeout, [CallerArgumentExpression(nameof(task))] string what = "")
+    public T Run<T>(
+        Task<T> task, float timeoutSeconds = DefaultTimeout, [CallerArgumentExpression(nameof(task))] string what = "")
     {
         Run((Task)task, timeoutSeconds, what);
         return task.Result;

@@ -12,7 +12,9 @@ public readonly struct CameraView
 
     internal CameraView(Camera camera, Vector2 screenSize)
     {
-        var halfHeight = camera.Orthographic ? camera.OrthographicSize : MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
+        var halfHeight = camera.Orthographic
+            ? camera.OrthographicSize
+            : MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
         ScreenSize = screenSize;
         _position = camera.Transform.Position;
         _toCamera = Quaternion.Conjugate(camera.Transform.Rotation);

@@ -1,6 +1,8 @@
 namespace Razedazid.Engine.Rendering;
 
-/// <summary>Named properties that change how something is drawn. Whatever draws with a material reads the ones it knows.</summary>
+/// <summary>
+/// Named properties that change how something is drawn. Whatever draws with a material reads the ones it knows.
+/// </summary>
 public sealed class Material(string shader = "Default")
 {
     public const string MainTexture = "_MainTex";
@@ -14,7 +16,8 @@ public sealed class Material(string shader = "Default")
 
     public int RenderQueue { get; set; } = 2000;
 
-    public bool Has(string property) => _floats.ContainsKey(property) || _colors.ContainsKey(property) || _textures.ContainsKey(property);
+    public bool Has(string property) =>
+        _floats.ContainsKey(property) || _colors.ContainsKey(property) || _textures.ContainsKey(property);
 
     public float GetFloat(string property, float fallback = 0) => _floats.GetValueOrDefault(property, fallback);
 

@@ -39,7 +39,9 @@ public record struct Sprite(Picture? Picture, Vector3 Position, Vector2 Size)
 
     public SpriteLayer Layer { get; set; } = SpriteLayer.Figures;
 
-    /// <summary>Sorts the sprite as if it were this much nearer. Sprites at one depth keep the order they were added in.</summary>
+    /// <summary>
+    /// Sorts the sprite as if it were this much nearer. Sprites at one depth keep the order they were added in.
+    /// </summary>
     public float DepthBias { get; set; }
 
     /// <summary>Mirrors about the pivot, before turning.</summary>

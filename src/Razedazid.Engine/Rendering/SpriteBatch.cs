@@ -108,5 +108,6 @@ public sealed class SpriteBatch
         return distance.X < View.ScreenSize.X / 2 && distance.Y < View.ScreenSize.Y / 2;
     }
 
-    private readonly record struct Entry(Picture? Picture, SKRect Bounds, Matrix3x2 Placement, Color Tint, float Flash, bool Additive);
+    private readonly record struct Entry(
+        Picture? Picture, SKRect Bounds, Matrix3x2 Placement, Color Tint, float Flash, bool Additive);
 }

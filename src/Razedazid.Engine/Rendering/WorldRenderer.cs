@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Razedazid.Engine.Rendering;
 
-/// <summary>Anything that has sprites in the world. It is asked for them each time a frame is drawn, and changes nothing.</summary>
+/// <summary>
+/// Anything that has sprites in the world. It is asked for them each time a frame is drawn, and changes nothing.
+/// </summary>
 public interface ISpriteSource
 {
     void AddSprites(SpriteBatch batch);
@@ -11,7 +13,9 @@ public interface ISpriteSource
 /// <summary>Draws the world as the main camera sees it.</summary>
 public static class WorldRenderer
 {
-    /// <summary>For a system that draws many things without scene objects; a component derives from <see cref="WorldGraphic"/>.</summary>
+    /// <summary>
+    /// For a system that draws many things without scene objects; a component derives from <see cref="WorldGraphic"/>.
+    /// </summary>
     public static void Add(ISpriteSource source) => PerRun<State>.Value.Sources.Add(source);
 
     public static void Remove(ISpriteSource source) => PerRun<State>.Value.Sources.Remove(source);

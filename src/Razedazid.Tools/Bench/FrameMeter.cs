@@ -14,14 +14,17 @@ internal sealed class FrameMeter
     private long _frameStart;
     private long _bytesAtStart;
 
-    /// <summary>Opens the window on a temporary data folder, and measures from when <paramref name="setUp"/> has finished.</summary>
+    /// <summary>
+    /// Opens the window on a temporary data folder, and measures from when <paramref name="setUp"/> has finished.
+    /// </summary>
     public static int Run(Func<Task> setUp)
     {
         var folder = Directory.CreateTempSubdirectory("razedazid-");
         var meter = new FrameMeter();
         try
         {
-            var exitCode = DesktopHost.Run(new DesktopOptions { DataFolder = folder.FullName, Uncapped = true }, () => meter.Follow(setUp()));
+            var exitCode =
+                DesktopHost.Run(new DesktopOptions { DataFolder = folder.FullName, Uncapped = true }, () => meter.Follow(setUp()));
             return meter._milliseconds.Count < MeasuredFrames ? 1 : exitCode;
         }
         finally

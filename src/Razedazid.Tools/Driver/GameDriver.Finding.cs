@@ -9,7 +9,8 @@ public partial class GameDriver
     public IReadOnlyList<string> Texts => [.. FindAll<Label>().Select(PlainText).Where(text => text.Length > 0)];
 
     /// <param name="path">A name, or names joined by '/', each somewhere below the one before.</param>
-    public SceneObject Find(string path, SceneObject? under = null) => TryFind(path, under) ?? throw NotFound($"object named '{path}'");
+    public SceneObject Find(string path, SceneObject? under = null) =>
+        TryFind(path, under) ?? throw NotFound($"object named '{path}'");
 
     public SceneObject? TryFind(string path, SceneObject? under = null)
     {
@@ -26,13 +27,15 @@ public partial class GameDriver
         where T : Component => TryFind(where) ?? throw NotFound(typeof(T).Name);
 
     public T? TryFind<T>(Func<T, bool>? where = null)
-        where T : Component => FindAll<T>().Where(where ?? (_ => true)).OrderBy(item => !CanReach(item.SceneObject)).FirstOrDefault();
+        where T : Component =>
+            FindAll<T>().Where(where ?? (_ => true)).OrderBy(item => !CanReach(item.SceneObject)).FirstOrDefault();
 
     public List<T> FindAll<T>(SceneObject? under = null)
         where T : Component => [.. Active(under).SelectMany(item => item.Components).OfType<T>()];
 
     /// <summary>The label that is bound to the term, or shows its translation.</summary>
-    public SceneObject FindTerm(string term, SceneObject? under = null) => TryFindTerm(term, under) ?? throw NotFound($"label for '{term}'");
+    public SceneObject FindTerm(string term, SceneObject? under = null) =>
+        TryFindTerm(term, under) ?? throw NotFound($"label for '{term}'");
 
     public SceneObject? TryFindTerm(string term, SceneObject? under = null) => Best(
         FindAll<Label>(under)
@@ -67,11 +70,13 @@ public partial class GameDriver
         where T : Component => RunUntil(() => FindAll<T>().Count == 0, timeoutSeconds, $"the last {typeof(T).Name} to go");
 
     private static IEnumerable<SceneObject> Active(SceneObject? under) =>
-        (under ?? SceneObject.Root).SelfAndDescendants(includeInactive: false).Where(item => item.ActiveInHierarchy && !item.IsDoomed);
+        (under ?? SceneObject.Root).SelfAndDescendants(includeInactive: false)
+            .Where(item => item.ActiveInHierarchy && !item.IsDoomed);
 
     private static string PlainText(Label label) => label.RichText ? RichText.Strip(label.Text) : label.Text;
 
     private SceneObject? Best(IEnumerable<SceneObject> matches) => matches.OrderBy(item => !CanReach(item)).FirstOrDefault();
 
-    private InvalidOperationException NotFound(string what) => new($"No {what} is shown. The screen reads: {string.Join(" | ", Texts)}");
+    private InvalidOperationException NotFound(string what) =>
+        new($"No {what} is shown. The screen reads: {string.Join(" | ", Texts)}");
 }

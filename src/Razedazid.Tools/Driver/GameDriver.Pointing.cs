@@ -63,7 +63,9 @@ public partial class GameDriver
 
     /// <summary>A label or an icon stands for the control that it is on.</summary>
     private static SceneObject ControlOf(SceneObject target) =>
-        target.GetInChildren<Selectable>() is null && target.GetInParent<Selectable>() is { } control ? control.SceneObject : target;
+        target.GetInChildren<Selectable>() is null && target.GetInParent<Selectable>() is { } control
+            ? control.SceneObject
+            : target;
 
     private static bool LandsOn(SceneObject target, Vector2 point) =>
         new Rect(Vector2.Zero, Screen.Size).Contains(point)

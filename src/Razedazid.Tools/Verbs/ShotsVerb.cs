@@ -12,11 +12,16 @@ internal sealed class ShotsVerb : IVerb
     public Command Build()
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where to write NAME.ko.png and NAME.en.png" };
-        var size = new Option<HeadlessOptions?>("--size") { Description = "1280x720 by default", HelpName = "WxH", CustomParser = ParseSize };
+        var size = new Option<HeadlessOptions?>("--size")
+        {
+            Description = "1280x720 by default",
+            HelpName = "WxH",
+            CustomParser = ParseSize,
+        };
         var only = new Option<string>("--only") { Description = "One shot, or several by a pattern with *", HelpName = "NAME" };
         var command = new Command("shots", "Draw every screen to PNG files, without a display") { folder, size, only };
-        command.SetAction(given =>
-            Run(given.GetRequiredValue(folder).FullName, given.GetValue(size) ?? new HeadlessOptions(), given.GetValue(only) ?? "*"));
+        command.SetAction(given => Run(
+            given.GetRequiredValue(folder).FullName, given.GetValue(size) ?? new HeadlessOptions(), given.GetValue(only) ?? "*"));
         return command;
     }
 
@@ -37,7 +42,8 @@ internal sealed class ShotsVerb : IVerb
         var shots = Shot.All.Where(shot => FileSystemName.MatchesSimpleExpression(pattern, shot.Name)).ToList();
         if (shots.Count == 0)
         {
-            Console.Error.WriteLine($"No shot is named '{pattern}'. There are: {string.Join(", ", Shot.All.Select(shot => shot.Name))}");
+            var names = string.Join(", ", Shot.All.Select(shot => shot.Name));
+            Console.Error.WriteLine($"No shot is named '{pattern}'. There are: {names}");
             return 1;
         }
 

@@ -79,8 +79,8 @@ public sealed class AudioTests : HostedTest
     [InlineData("String", "A5", 880)]
     public void NotesAreInTune(string wave, string note, double hertz)
     {
-        var samples = Clip($$"""{ "step": 1, "notes": ["{{note}}"], "layers": [{ "wave": "{{wave}}", "sustain": 1 }] }""").Render();
-        var left = Rendered(samples).Where((_, index) => index % 2 == 0).ToArray();
+        var clip = Clip($$"""{ "step": 1, "notes": ["{{note}}"], "layers": [{ "wave": "{{wave}}", "sustain": 1 }] }""");
+        var left = Rendered(clip.Render()).Where((_, index) => index % 2 == 0).ToArray();
         double Strength(double at) => left
             .Select((sample, index) => Complex.FromPolarCoordinates(sample, Math.Tau * at * index / AudioClip.SampleRate))
             .Aggregate(Complex.Add).Magnitude;

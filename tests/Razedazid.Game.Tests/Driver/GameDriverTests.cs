@@ -11,7 +11,8 @@ public sealed class GameDriverTests : IDisposable
 
     public GameDriverTests()
     {
-        _screen = Box(Column(_button, TextField().Named("Field")).Width(400).At(Align.Center)).Fill().OnLayer(SortingLayers.View).Under(null);
+        _screen = Box(Column(_button, TextField().Named("Field")).Width(400).At(Align.Center))
+            .Fill().OnLayer(SortingLayers.View).Under(null);
         _button.Require<Button>().OnClick.Add(() => _clicks++);
     }
 

@@ -6,7 +6,9 @@ public sealed partial class Picture
 {
     internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    /// <summary>Stretches the picture over a rectangle of the canvas (y down), at the resolution the canvas shows it in.</summary>
+    /// <summary>
+    /// Stretches the picture over a rectangle of the canvas (y down), at the resolution the canvas shows it in.
+    /// </summary>
     internal void Draw(SKCanvas canvas, SKRect destination, Color tint, float flash = 0)
     {
         var size = Size;

@@ -14,10 +14,6 @@ public sealed partial class Picture
     // Replaced whole, so that drawing reads it without a lock while a preload adds to it.
     private volatile Raster[] _rasters = [];
 
-    /// <summary>Loads and rasterises in the background, so the first frame that draws the picture does not stall.</summary>
-    /// <param name="scale">Screen pixels per unit of <see cref="Size"/>.</param>
-    public Task Preload(float scale) => Task.Run(() => GetImage(scale));
-
     /// <summary>The pixels to use at <paramref name="scale"/> screen pixels per picture unit. The cache owns them.</summary>
     internal SKImage? GetImage(float scale) => GetRaster(scale)?.Image;
 

@@ -29,7 +29,8 @@ public sealed partial class Picture : IDisposable
     public string Name { get; }
 
     /// <summary>Whether there is anything to draw. Asking about a missing address logs nothing.</summary>
-    public bool Exists => _source is not null || (!_unavailable && (_isAddressed ? File.Exists(PathOf(Name)) : Source is not null));
+    public bool Exists =>
+        _source is not null || (!_unavailable && (_isAddressed ? File.Exists(PathOf(Name)) : Source is not null));
 
     /// <summary>The natural size: the SVG's width and height, or a bitmap's pixels. Zero when missing.</summary>
     public Vector2 Size => Source?.Size ?? Vector2.Zero;
@@ -81,7 +82,9 @@ public sealed partial class Picture : IDisposable
         return data.ToArray();
     }
 
-    /// <summary>Frees the pixels. A decoded picture draws nothing afterwards; an addressed one is loaded again if drawn.</summary>
+    /// <summary>
+    /// Frees the pixels. A decoded picture draws nothing afterwards; an addressed one is loaded again if drawn.
+    /// </summary>
     public void Dispose()
     {
         DropRasters();

@@ -25,7 +25,8 @@ internal sealed class Raster(Picture owner, int bucket, SKImage image)
     {
         var scale = new Vector2(destination.Width, destination.Height) / _size;
         var (left, top) = (destination.Left + (_inked.Left * scale.X), destination.Top + (_inked.Top * scale.Y));
-        canvas.DrawImage(image, _inked, SKRect.Create(left, top, _inked.Width * scale.X, _inked.Height * scale.Y), Picture.Smooth, paint);
+        var covered = SKRect.Create(left, top, _inked.Width * scale.X, _inked.Height * scale.Y);
+        canvas.DrawImage(image, _inked, covered, Picture.Smooth, paint);
     }
 
     private static SKRect FindInk(SKImage image)

@@ -30,7 +30,9 @@ internal sealed class SvgSource(SKSvg svg) : PictureSource
 
             var bounds = svg.Picture?.CullRect ?? throw new InvalidDataException("it draws nothing");
             var size = new Vector2(bounds.Width, bounds.Height);
-            var view = Numbers(root, "viewBox") is [var x, var y, var width, var height] ? SKRect.Create(x, y, width, height) : bounds;
+            var view = Numbers(root, "viewBox") is [var x, var y, var width, var height]
+                ? SKRect.Create(x, y, width, height)
+                : bounds;
             return new SvgSource(svg) { Size = size, Border = ReadBorder(root), Pivot = ReadPivot(root, view) };
         }
         catch (Exception error) when (error is XmlException or FormatException or InvalidCastException)
@@ -46,7 +48,9 @@ internal sealed class SvgSource(SKSvg svg) : PictureSource
         {
             using var reader = XmlReader.Create(new MemoryStream(data));
             var document = XDocument.Load(reader);
-            document.Descendants().Attributes().Where(link => link.Name.LocalName == "href" && !link.Value.StartsWith('#')).Remove();
+            document.Descendants().Attributes()
+                .Where(link => link.Name.LocalName == "href" && !link.Value.StartsWith('#'))
+                .Remove();
             return Parse(document.ToString());
         }
         catch (XmlException error)

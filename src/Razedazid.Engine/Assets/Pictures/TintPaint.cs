@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Razedazid.Engine.Assets;
 
-/// <summary>The one paint through which pictures are drawn. Its colour filters are reused, so tinting allocates nothing.</summary>
+/// <summary>
+/// The one paint through which pictures are drawn. Its colour filters are reused, so tinting allocates nothing.
+/// </summary>
 internal static class TintPaint
 {
     private const int ChannelSteps = 63;
@@ -15,7 +17,9 @@ internal static class TintPaint
     private static readonly Dictionary<int, SKColorFilter> Filters = [];
     private static int _currentFilter = Untinted;
 
-    /// <summary>Multiplies by <paramref name="tint"/>, then fades to white by <paramref name="flash"/>. Valid until the next call.</summary>
+    /// <summary>
+    /// Multiplies by <paramref name="tint"/>, then fades to white by <paramref name="flash"/>. Valid until the next call.
+    /// </summary>
     public static SKPaint For(Color tint, float flash = 0, bool additive = false)
     {
         var key = (Step(flash, FlashSteps) << 18)

@@ -27,7 +27,8 @@ internal sealed class Reverb(int spread)
         }
     }
 
-    private static DelayLine[] Lines(int[] lengths, int spread) => Array.ConvertAll(lengths, length => new DelayLine(length + spread));
+    private static DelayLine[] Lines(int[] lengths, int spread) =>
+        Array.ConvertAll(lengths, length => new DelayLine(length + spread));
 
     private float Next(float input)
     {

@@ -27,7 +27,9 @@ internal sealed class Score(Recipe recipe)
         var tokens = Tokens(track.Notes);
         CheckBarLines(tokens, track.Step);
         var steps = Array.FindAll(tokens, token => token != "|");
-        var count = track.Until is { } until && steps.Length > 0 ? (int)MathF.Round((until - track.From) / track.Step) : steps.Length;
+        var count = track.Until is { } until && steps.Length > 0
+            ? (int)MathF.Round((until - track.From) / track.Step)
+            : steps.Length;
 
         var notes = new List<Note>();
         for (var index = 0; index < count; index++)

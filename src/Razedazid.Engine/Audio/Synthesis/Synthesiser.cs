@@ -25,7 +25,9 @@ internal sealed class Synthesiser
             try
             {
                 var layers = track.Instrument is null ? track.Layers : instruments.GetValueOrDefault(track.Instrument);
-                _parts[index] = layers is [_, ..] ? (track, layers, score.NotesOf(track)) : throw new FormatException("no such instrument");
+                _parts[index] = layers is [_, ..]
+                    ? (track, layers, score.NotesOf(track))
+                    : throw new FormatException("no such instrument");
             }
             catch (FormatException error)
             {
@@ -67,7 +69,8 @@ internal sealed class Synthesiser
     private float[] RenderNote(Layer[] layers, Note note)
     {
         var frequency = 440 * MathF.Pow(2, (note.Pitch - 69) / 12f);
-        var renderers = Array.ConvertAll(layers, layer => new LayerRenderer(layer, frequency, note.Length * _recipe.SecondsPerBeat));
+        var renderers =
+            Array.ConvertAll(layers, layer => new LayerRenderer(layer, frequency, note.Length * _recipe.SecondsPerBeat));
         var sound = new float[renderers.Max(renderer => renderer.Length)];
         foreach (var renderer in renderers)
         {
