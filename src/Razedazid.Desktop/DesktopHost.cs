@@ -29,6 +29,8 @@ public static class DesktopHost
     {
         App.Start(new AppOptions { DataFolder = folder.FullPath });
         Log.Written += folder.LogFile.Write;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         try
         {
             if (!Fonts.HasHangul)
@@ -59,8 +61,6 @@ public static class DesktopHost
 
     private static void RunFrames(GameWindow window, bool uncapped)
     {
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         var input = new InputTranslator(window);
         var pacer = new FramePacer();
         while (!QuitHooks.MayExit())

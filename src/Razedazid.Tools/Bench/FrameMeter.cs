@@ -23,8 +23,8 @@ internal sealed class FrameMeter
         var meter = new FrameMeter();
         try
         {
-            var exitCode =
-                DesktopHost.Run(new DesktopOptions { DataFolder = folder.FullName, Uncapped = true }, () => meter.Follow(setUp()));
+            var options = new DesktopOptions { DataFolder = folder.FullName, Uncapped = true };
+            var exitCode = DesktopHost.Run(options, () => meter.Follow(setUp()));
             return meter._milliseconds.Count < MeasuredFrames ? 1 : exitCode;
         }
         finally
