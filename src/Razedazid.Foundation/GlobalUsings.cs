@@ -1,3 +1,4 @@
+global using System.Numerics;
 global using Razedazid.Engine.Assets;
 global using Razedazid.Engine.Audio;
 global using Razedazid.Engine.Device;
@@ -12,4 +13,3 @@ global using Razedazid.Engine.Tasks;
 global using Razedazid.Engine.Text;
 global using Razedazid.Engine.Tweens;
 global using Razedazid.Engine.UI;
-global using System.Numerics;

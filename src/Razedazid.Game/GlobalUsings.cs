@@ -1,3 +1,4 @@
+global using System.Numerics;
 global using Razedazid.Engine.Animation;
 global using Razedazid.Engine.Assets;
 global using Razedazid.Engine.Audio;
@@ -22,8 +23,7 @@ global using Razedazid.Game.Progression;
 global using Razedazid.Game.Rules;
 global using Razedazid.Game.Screens.Battle;
 global using Razedazid.Game.Screens.Lobby;
+global using Razedazid.Game.Screens.Theme;
 global using Razedazid.Game.Shop;
 global using Razedazid.Services;
-global using System.Numerics;
-global using Razedazid.Game.Screens.Theme;
 global using static Razedazid.Game.Screens.Theme.Widgets;
