@@ -7,6 +7,8 @@ public interface IpellgroveCommand
 
     Task Undo();
 
-    /// <summary>True when <paramref name="command"/> stands for the same action, so it needs no history entry of its own.</summary>
+    /// <summary>
+    /// True when <paramref name="command"/> stands for the same action, so it needs no history entry of its own.
+    /// </summary>
     bool Equals(IpellgroveCommand command);
 }

@@ -24,7 +24,8 @@ public static partial class Util
             {
                 before.TryGetValue(key, out var oldValue);
                 after.TryGetValue(key, out var newValue);
-                if (oldValue is IReadOnlyDictionary<string, object?> oldMap && newValue is IReadOnlyDictionary<string, object?> newMap)
+                if (oldValue is IReadOnlyDictionary<string, object?> oldMap
+                    && newValue is IReadOnlyDictionary<string, object?> newMap)
                 {
                     Compare(oldMap, newMap, PathOf(parent, key));
                 }

@@ -3,7 +3,8 @@ namespace Razedazid.Foundation;
 // Hexagonal tiles in offset coordinates, odd rows shifted half a tile to the right.
 public static partial class Util
 {
-    private static readonly Vector2Int[] EvenRowNeighbours = [new(1, 0), new(0, 1), new(-1, 1), new(-1, 0), new(-1, -1), new(0, -1)];
+    private static readonly Vector2Int[] EvenRowNeighbours =
+        [new(1, 0), new(0, 1), new(-1, 1), new(-1, 0), new(-1, -1), new(0, -1)];
     private static readonly Vector2Int[] OddRowNeighbours = [new(1, 0), new(1, 1), new(0, 1), new(-1, 0), new(0, -1), new(1, -1)];
 
     public static Vector2Int[] GetAdjacentHexaTileCoords(Vector2Int tileLocation)

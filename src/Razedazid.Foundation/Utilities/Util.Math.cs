@@ -23,7 +23,9 @@ public static partial class Util
 
     public static Vector3 Multiplay(Vector3 vec1, Vector3 vec2) => vec1 * vec2;
 
-    /// <summary>A point of an arc that peaks <paramref name="height"/> above the midpoint. Past its ends only y moves on.</summary>
+    /// <summary>
+    /// A point of an arc that peaks <paramref name="height"/> above the midpoint. Past its ends only y moves on.
+    /// </summary>
     public static Vector3 Parabola(Vector3 start, Vector3 end, float height, float t)
     {
         var point = start + ((end - start) * Math.Clamp(t, 0f, 1f));

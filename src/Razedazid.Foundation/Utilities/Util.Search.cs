@@ -26,9 +26,12 @@ public static partial class Util
         return false;
     }
 
-    public static int IndexOf<T>(IEnumerable<T> list, Func<T, bool> predicate) => MatchingIndexes(list, predicate).FirstOrDefault(-1);
+    public static int IndexOf<T>(IEnumerable<T> list, Func<T, bool> predicate) =>
+        MatchingIndexes(list, predicate).FirstOrDefault(-1);
 
-    /// <summary>The first match at or after <paramref name="start"/>; with <paramref name="loop"/> the search wraps round.</summary>
+    /// <summary>
+    /// The first match at or after <paramref name="start"/>; with <paramref name="loop"/> the search wraps round.
+    /// </summary>
     public static int IndexOf<T>(IEnumerable<T> list, int start, Func<T, bool> predicate, bool loop = false)
     {
         int? firstBeforeStart = null;
@@ -45,11 +48,13 @@ public static partial class Util
         return loop ? firstBeforeStart ?? -1 : -1;
     }
 
-    public static int LastIndexOf<T>(IEnumerable<T> list, Func<T, bool> predicate) => MatchingIndexes(list, predicate).LastOrDefault(-1);
+    public static int LastIndexOf<T>(IEnumerable<T> list, Func<T, bool> predicate) =>
+        MatchingIndexes(list, predicate).LastOrDefault(-1);
 
     /// <summary>Multiset inclusion: <paramref name="B"/> holds every value at least as often as <paramref name="A"/>.</summary>
     public static bool IsSubsetOf<T>(IReadOnlyList<T> A, IReadOnlyList<T> B) =>
-        A.GroupBy(item => item).All(group => B.Count(item => EqualityComparer<T>.Default.Equals(item, group.Key)) >= group.Count());
+        A.GroupBy(item => item)
+            .All(group => B.Count(item => EqualityComparer<T>.Default.Equals(item, group.Key)) >= group.Count());
 
     public static bool TryGetKey<TKey, TValue>(
         IEnumerable<KeyValuePair<TKey, TValue>> dictionary, TValue value, [MaybeNullWhen(false)] out TKey key)

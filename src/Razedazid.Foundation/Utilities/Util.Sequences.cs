@@ -13,7 +13,8 @@ public static partial class Util
         }
     }
 
-    public static IEnumerable<T> Select<TSource, T>(IEnumerable<TSource>? list, Func<TSource, int, T> func) => list?.Select(func) ?? [];
+    public static IEnumerable<T> Select<TSource, T>(IEnumerable<TSource>? list, Func<TSource, int, T> func) =>
+        list?.Select(func) ?? [];
 
     /// <summary>Applies <paramref name="func"/> to each pair of neighbours: (previous, current).</summary>
     public static IEnumerable<T> Gap<TSource, T>(IEnumerable<TSource>? list, Func<TSource, TSource, T> func)
@@ -38,7 +39,9 @@ public static partial class Util
         }
     }
 
-    /// <summary>Skips <paramref name="min"/> elements and takes <paramref name="count"/>, or the rest when that is negative.</summary>
+    /// <summary>
+    /// Skips <paramref name="min"/> elements and takes <paramref name="count"/>, or the rest when that is negative.
+    /// </summary>
     public static IEnumerable<T> Range<T>(IEnumerable<T>? list, int min, int count = -1)
     {
         var rest = (list ?? []).Skip(min);

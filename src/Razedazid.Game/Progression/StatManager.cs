@@ -14,7 +14,9 @@ public sealed class StatManager : Component
 
     public float GetBasePower(EUnitId unitId, int unitLevel) => LevelFactor(unitLevel) * GameConfig.I.UnitSpecs[unitId].Power;
 
-    /// <summary>Outside a battle only <see cref="EReference.Random"/> has a value; reading it advances the stage's generator.</summary>
+    /// <summary>
+    /// Outside a battle only <see cref="EReference.Random"/> has a value; reading it advances the stage's generator.
+    /// </summary>
     public float GetReference(ReferenceValue Rv, EUnitId UnitId) =>
         Rv.Reference == EReference.Random ? StageSystem.I.random.NextFloat() : 0f;
 

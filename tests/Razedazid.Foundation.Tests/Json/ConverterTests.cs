@@ -24,7 +24,8 @@ public sealed class ConverterTests
         Assert.Equal([DayOfWeek.Friday, DayOfWeek.Tuesday], Read<DayOfWeek[]>("""["friday", "2"]"""));
 
     [Fact]
-    public void FixedListsRoundTrip() => Assert.Equal("[1,2,3,4]", JsonSerializer.Serialize(Read<FixedList4<short>>("[1,2,3,4]"), Options));
+    public void FixedListsRoundTrip() =>
+        Assert.Equal("[1,2,3,4]", JsonSerializer.Serialize(Read<FixedList4<short>>("[1,2,3,4]"), Options));
 
     [Theory]
     [InlineData(typeof(DayOfWeek), "\"Q\"", "Unable to parse 'Q' to enum DayOfWeek")]

@@ -70,7 +70,9 @@ public sealed class CollectionTests
 
         Assert.Equal(Colour.R, Util.GetValueOrDefault(stored, "name", Colour.P));
         Assert.Equal(Colour.P, Util.GetValueOrDefault(stored, "lower", Colour.P));
-        Assert.Equal([7, -1, -1, -1], new[] { "wide", "null", "name", "missing" }.Select(key => Util.GetValueOrDefault(stored, key, -1)));
+        Assert.Equal(
+            [7, -1, -1, -1],
+            new[] { "wide", "null", "name", "missing" }.Select(key => Util.GetValueOrDefault(stored, key, -1)));
     }
 
     [Theory]

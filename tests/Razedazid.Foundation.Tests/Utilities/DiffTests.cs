@@ -36,7 +36,9 @@ public sealed class DiffTests
     [InlineData("""{"a":1}""", "[1]", """{"a":{"-":1}}""")]
     [InlineData("[]", "[1]", """{"-":[],"+":[1]}""")]
     public void JsonTreesGiveAPatch(string left, string right, string patch) =>
-        Assert.Equal(JsonNode.Parse(patch)!.ToJsonString(), Util.FindDiff(JsonNode.Parse(left), JsonNode.Parse(right)).ToJsonString());
+        Assert.Equal(
+            JsonNode.Parse(patch)!.ToJsonString(),
+            Util.FindDiff(JsonNode.Parse(left), JsonNode.Parse(right)).ToJsonString());
 
     [Fact]
     public void FlatMapsGiveTheirNewAndChangedEntries()

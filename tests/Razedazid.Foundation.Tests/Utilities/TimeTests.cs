@@ -80,7 +80,9 @@ public sealed class TimeTests : IDisposable
         (string Day, string Week) PicksAt(string moment)
         {
             clock.SetUtcNow(Utc(moment));
-            return (string.Join(",", Util.RandomSubListFixedUTCToday(items, 9)), string.Join(",", Util.RandomSubListFixedUTCWeek(items, 9)));
+            return (
+                string.Join(",", Util.RandomSubListFixedUTCToday(items, 9)),
+                string.Join(",", Util.RandomSubListFixedUTCWeek(items, 9)));
         }
 
         var monday = PicksAt("2025-03-03 00:00:00");

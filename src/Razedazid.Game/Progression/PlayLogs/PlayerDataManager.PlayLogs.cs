@@ -66,10 +66,15 @@ public sealed partial class PlayerDataManager
             ("referrer", InstallReferrer.Text),
             ("OS", LoggedSystem),
         ]);
-        return new DayEntry(koreanTime.ToString("yyyyMMdd", CultureInfo.InvariantCulture), $"{FbAuthManager.I.UserCode}_{time}", fields);
+        return new DayEntry(
+            koreanTime.ToString("yyyyMMdd", CultureInfo.InvariantCulture),
+            $"{FbAuthManager.I.UserCode}_{time}",
+            fields);
     }
 
-    /// <summary>Adds the entry to the day's first document with room, from <paramref name="shard"/> on, and returns its index.</summary>
+    /// <summary>
+    /// Adds the entry to the day's first document with room, from <paramref name="shard"/> on, and returns its index.
+    /// </summary>
     private async Task<int> AppendToDayLog(string logName, IDocumentCollection collection, DayEntry entry, int shard)
     {
         using var turn = await dayLogSlot.Enter();

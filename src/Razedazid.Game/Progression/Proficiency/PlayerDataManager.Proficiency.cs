@@ -61,7 +61,9 @@ public sealed partial class PlayerDataManager
 
     public int GetProficiencyLevel(GameItemId itemId) => itemId.valid ? GetProfLevel(itemId) : 0;
 
-    /// <summary>Buys one level with Stone; false when the Stone is short. Whether the points suffice is the caller's test.</summary>
+    /// <summary>
+    /// Buys one level with Stone; false when the Stone is short. Whether the points suffice is the caller's test.
+    /// </summary>
     public bool AddProfLevel(GameItemId itemId)
     {
         var cost = GameItemIdHelper.RequiredStoneForLevelUp(itemId);

@@ -98,7 +98,9 @@ public sealed partial class PlayerDataManager
         }
     }
 
-    /// <summary>The summed cost of the element's owned units that stay behind, nudged up so that it survives truncation.</summary>
+    /// <summary>
+    /// The summed cost of the element's owned units that stay behind, nudged up so that it survives truncation.
+    /// </summary>
     public float GetRemainingUnitCost(EElement e)
     {
         if (e == EElement.None)

@@ -6,7 +6,9 @@ public sealed partial class PlayerDataManager
     private const int MaxUnitOffers = 4;
     private const int MaxRelicOffers = 2;
 
-    /// <summary>The chance of a relic-carrying enemy in a wave. It falls when the run has many fragments for its progress.</summary>
+    /// <summary>
+    /// The chance of a relic-carrying enemy in a wave. It falls when the run has many fragments for its progress.
+    /// </summary>
     public float RelicEnhancementProbability
     {
         get
@@ -21,7 +23,9 @@ public sealed partial class PlayerDataManager
     // All four elements cost the same: what the highest of them would.
     private int ProductionPrice => GameConfig.I.GetProductionCost(GetMaxProductionLevel() + 1);
 
-    /// <summary>Draws the next offer, units before relics, for the caller to place. Null when there is no room or no stock.</summary>
+    /// <summary>
+    /// Draws the next offer, units before relics, for the caller to place. Null when there is no room or no stock.
+    /// </summary>
     public ShopData? GenerateNextShopData()
     {
         var offeredUnits = OffersOf(EGameItemType.Unit).Select(offer => offer.UnitId).ToList();

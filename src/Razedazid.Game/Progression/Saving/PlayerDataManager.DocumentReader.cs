@@ -39,7 +39,9 @@ public sealed partial class PlayerDataManager
     }
 
     public static DailyData DeserializeDailyData(IReadOnlyDictionary<string, object?>? dict) =>
-        dict is null ? new DailyData() : new DailyData { keysByKill = IntAt(dict, "keysByKill"), adsWatched = IntAt(dict, "adsWatched") };
+        dict is null
+            ? new DailyData()
+            : new DailyData { keysByKill = IntAt(dict, "keysByKill"), adsWatched = IntAt(dict, "adsWatched") };
 
     public static LandData DeserializeLandData(IReadOnlyDictionary<string, object?> serializedLandData)
     {
@@ -138,7 +140,8 @@ public sealed partial class PlayerDataManager
             {
                 counts.Add(member, ToInt(value));
             }
-            catch (Exception error) when (error is ArgumentException or FormatException or InvalidCastException or OverflowException)
+            catch (Exception error)
+                when (error is ArgumentException or FormatException or InvalidCastException or OverflowException)
             {
                 Log.Error($"Failed to add key-value pair: {key} -> {value}. Error: {error.Message}");
             }

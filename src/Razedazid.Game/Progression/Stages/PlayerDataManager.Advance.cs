@@ -7,7 +7,9 @@ public sealed partial class PlayerDataManager
 
     public int NextStageId => StageId == LastStage ? 1 : StageId + 1;
 
-    /// <summary>Marks the current stage cleared, claims its rewards and plays them. The land and stage given are not consulted.</summary>
+    /// <summary>
+    /// Marks the current stage cleared, claims its rewards and plays them. The land and stage given are not consulted.
+    /// </summary>
     public async Task ClearStage(int landId, int stageId, bool isInfinityMode)
     {
         using var input = new InputHold();
@@ -32,7 +34,9 @@ public sealed partial class PlayerDataManager
         await PlayStageRewards(answer, input);
     }
 
-    /// <summary>Starts the next stage. After the last one the land restarts harder, and its first clear opens the next land.</summary>
+    /// <summary>
+    /// Starts the next stage. After the last one the land restarts harder, and its first clear opens the next land.
+    /// </summary>
     public async Task ProceedToNextStage()
     {
         using var input = InputHold.Invisible();

@@ -30,7 +30,8 @@ public sealed partial class PlayerDataManager
         unitLevel == 1 ? 0f : GetAdditionalDifficultyRateTower() * unitLevel * 0.05f;
 
     /// <summary>The table's health without the difficulty rate; 0 past the stage's last tower.</summary>
-    public float GetEnemyTowerMaxHp() => GameConfig.I.TowerSpecs.TryGetValue(StageTowerKey, out var tower) ? tower.TowerHealth : 0f;
+    public float GetEnemyTowerMaxHp() =>
+        GameConfig.I.TowerSpecs.TryGetValue(StageTowerKey, out var tower) ? tower.TowerHealth : 0f;
 
     /// <summary>Reports difficulty, land, stage and tower as the digit pairs of one number. The outcome is only logged.</summary>
     public void ReportLeaderBoardScore() =>

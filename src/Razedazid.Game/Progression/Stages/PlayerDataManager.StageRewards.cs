@@ -96,7 +96,9 @@ public sealed partial class PlayerDataManager
         input.Take(showAnim: false, maxAlpha: 0f);
     }
 
-    /// <summary>Shows the gain once it has arrived and frees input until it is closed. One that never arrives is skipped.</summary>
+    /// <summary>
+    /// Shows the gain once it has arrived and frees input until it is closed. One that never arrives is skipped.
+    /// </summary>
     private static async Task ShowGain(ECurrency currency, InputHold input)
     {
         if (!await CashDataManager.I.WaitForGain(currency))
