@@ -25,5 +25,17 @@ public static class RazedazidGame
         return OnlineServices.Start(settings);
     }
 
-    internal static void OpenFirstScene() => SceneObject.Create(Camera.MainName).Add<Camera>();
+    /// <summary>Creates everything that lives as long as the game. The login, lobby and battle scenes come and go beside it.</summary>
+    /// <exception cref="DesignDataException">The design data is faulty.</exception>
+    internal static void OpenFirstScene()
+    {
+        var config = DesignDataLoader.Load();
+        SceneObject.Create("Design").Add(new SO { GameConfig = config });
+        PellgroveManagers.Template().SetParent(null);
+        BattleWorld.Start(config);
+        WorldObjects.Build(config).SetParent(null);
+        BackgroundViewBattle.Template().SetParent(null);
+        BackgroundViewLogin.Template().SetParent(null);
+        SceneObject.Create(nameof(Bootstrap)).Add<Bootstrap>();
+    }
 }

@@ -4,6 +4,9 @@ namespace Razedazid.Engine.Text;
 
 public static class RichText
 {
+    /// <summary>Rich text that shows exactly these characters, whatever tags they spell.</summary>
+    public static string Escape(string plainText) => plainText.Replace("<", "<lt>");
+
     /// <summary>The characters a reader sees: no tags and no inline pictures.</summary>
     public static string Strip(string text)
     {

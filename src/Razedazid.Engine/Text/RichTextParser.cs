@@ -61,6 +61,9 @@ internal sealed class RichTextParser
             case "br":
                 _output.Add(new StyledChar('\n', _style));
                 return true;
+            case "lt":
+                _output.Add(new StyledChar('<', _style));
+                return true;
             case "sprite name":
                 _output.Add(new StyledChar(StyledChar.SpriteCodePoint, _style, value));
                 return true;

@@ -29,8 +29,23 @@ public static class OnlineServices
         Singleton<IOnlineServices>.Set(services);
         Singleton<ServiceSettings>.Set(settings);
         FirebaseAnalyticsManager.Sink = new AnalyticsSink(services.Analytics);
+        ConfigureFoundation(settings);
         CreateManagers(settings);
         return services;
+    }
+
+    private static void ConfigureFoundation(ServiceSettings settings)
+    {
+        Util.IpEchoAddress = settings.IpEchoUrl;
+        var signIn = settings.BrowserSignIn;
+        Addresses.Register(DesktopGoogleSignIn.Address, new DesktopGoogleSignIn
+        {
+            AuthorizationHost = signIn.AuthorizationHost,
+            ApiHost = signIn.ApiHost,
+            LandingPage = signIn.LandingPage,
+            clientID = signIn.ClientId,
+            clientSecret = signIn.ClientSecret,
+        });
     }
 
     private static void CreateManagers(ServiceSettings settings)

@@ -34,6 +34,12 @@ public sealed record ServiceSettings
     /// <summary>Link by the name of the community.</summary>
     public IReadOnlyDictionary<string, string> CommunityUrls { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>A service that answers with the caller's IP address.</summary>
+    public string IpEchoUrl { get; init; } = "";
+
+    /// <summary>The provider and client of the sign-in through the system browser.</summary>
+    public BrowserSignInSettings BrowserSignIn { get; init; } = new();
+
     public static ServiceSettings Load(string dataFolder)
     {
         var path = Path.Combine(dataFolder, FileName);
@@ -50,3 +56,6 @@ public sealed record ServiceSettings
         }
     }
 }
+
+public sealed record BrowserSignInSettings(
+    string AuthorizationHost = "", string ApiHost = "", string LandingPage = "", string ClientId = "", string ClientSecret = "");

@@ -16,11 +16,15 @@ public partial class GameDriver : HeadlessHost
     /// <summary>The other side: its <c>Admin</c> edits any document, and its <c>Faults</c> make calls fail or wait.</summary>
     public EmbeddedServices Services { get; }
 
-    /// <summary>The language that the player wants. Setting it switches the texts.</summary>
+    /// <summary>The language of the player's device. Setting it switches the texts.</summary>
     public string Language
     {
         get;
-        set => Localizer.Language = field = value;
+        set
+        {
+            Localizer.Language = field = value;
+            Device.Locale = Device.Locale with { Language = value };
+        }
     } = Localizer.Languages[0];
 
     /// <summary>Opens the first scene, as launching the program does.</summary>

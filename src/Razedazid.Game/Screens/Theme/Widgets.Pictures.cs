@@ -18,6 +18,9 @@ public static partial class Widgets
     public static SceneObject Art(string address) =>
         SceneObject.Ui("Art").With(new Image { Picture = Picture.At(address), RaycastTarget = false });
 
+    /// <summary>A 16:9 picture that covers the screen; on another shape its edges are cut off.</summary>
+    public static SceneObject Scenery(string address) => Art(address).At(Align.Center).As<CoverScreen>();
+
     /// <summary>An image of one colour.</summary>
     public static SceneObject Solid(Color color, float cornerRadius = 0) =>
         SceneObject.Ui("Solid").With(new Image { Color = color, CornerRadius = cornerRadius, RaycastTarget = false });
