@@ -41,6 +41,8 @@ public sealed class PellgroveInteractionManager : Component
         }
     }
 
+    internal int ForcedReleases { get; private set; }
+
     /// <summary>Adds one block. Only the first one decides how the overlay looks; every one replaces the focus hole.</summary>
     /// <param name="duration">Anything but 0 fades the overlay in slowly.</param>
     /// <param name="focus">A control to keep visible.</param>
@@ -86,6 +88,7 @@ public sealed class PellgroveInteractionManager : Component
 
     public void UnblockForce()
     {
+        ForcedReleases++;
         blockValue = 0;
         Release();
     }

@@ -4,6 +4,9 @@ public partial class CurrencyBar : PellgroveBehaviour
 {
     public static CurrencyBar I => Singleton<CurrencyBar>.Instance;
 
-    public void SyncAllButtons() => throw new NotImplementedException();
-    public void SyncButton(ECurrency currency) => throw new NotImplementedException();
+    public static SceneObject Template() => View<CurrencyBar>();
+    protected override void OnCreated() => Singleton<CurrencyBar>.Set(this);
+
+    public void SyncAllButtons() { }
+    public void SyncButton(ECurrency currency) { }
 }

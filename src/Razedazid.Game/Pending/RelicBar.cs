@@ -2,5 +2,10 @@ namespace Razedazid.Game.Screens.Battle;
 
 public partial class RelicBar : PellgroveBehaviour
 {
-    public void Reload() => throw new NotImplementedException();
+    public static RelicBar I => Singleton<RelicBar>.Instance;
+
+    public static SceneObject Template() => View<RelicBar>();
+    protected override void OnCreated() => Singleton<RelicBar>.Set(this);
+
+    public void Reload() { }
 }
