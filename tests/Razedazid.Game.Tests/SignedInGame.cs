@@ -58,6 +58,7 @@ public sealed class SignedInGame : GameDriver
         var blocker = new PellgroveInteractionBlocker { holePanelT = SceneObject.Ui("Holes"), progressBar = new ProgressBar() };
         var overlay = SceneObject.Ui("Blocker").With(new UiCanvas { SortingLayer = SortingLayers.Blocker });
         overlay.With(new Image()).With(new CanvasGroup()).With(blocker).With(blocker.holePanelT).SetActive(false);
+        overlay.Rect.Stretch();
         overlay.Under(null);
         PellgroveInteractionManager.I.blocker = blocker;
     }
