@@ -44,8 +44,9 @@ public sealed class GameDriverTests : IDisposable
     [Fact]
     public void AnIdleScreenAllocatesNothing()
     {
-        _game.Draw();
+        // The first drawing paints the texts, and the second is the first to reuse them.
         _game.RunSeconds(1);
+        _game.Draw();
         _game.Draw();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
