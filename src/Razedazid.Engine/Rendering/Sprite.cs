@@ -55,6 +55,12 @@ public record struct Sprite(Picture? Picture, Vector3 Position, Vector2 Size)
     /// <summary>From 0 to 1, at which the figure is plain white.</summary>
     public float Flash { get; set; }
 
+    /// <summary>
+    /// Drawn unturned on whole pixels, from pixels made for exactly its size: sharp and very cheap, but each new size is
+    /// painted afresh. For crowds under a camera that is not zooming.
+    /// </summary>
+    public bool Stamped { get; set; }
+
     /// <summary>Adds light to what is behind, as a glow does.</summary>
     public bool Additive { get; set; }
 }

@@ -9,6 +9,8 @@ public sealed class SpriteBatch
     private const int IndexBits = 24;
     private const int LayerShift = IndexBits + 32;
 
+    private static readonly SKSamplingOptions Unfiltered = new(SKFilterMode.Nearest);
+
     private Entry[] _entries = new Entry[FirstCapacity];
     private ulong[] _order = new ulong[FirstCapacity];
 
@@ -41,7 +43,7 @@ public sealed class SpriteBatch
         // The bits of a positive float sort as the float does, so one integer orders by layer, depth and arrival.
         var nearness = ~BitConverter.SingleToUInt32Bits(MathF.Max(0, anchor.Z - sprite.DepthBias));
         _order[Count] = ((ulong)sprite.Layer << LayerShift) | ((ulong)nearness << IndexBits) | (uint)Count;
-        _entries[Count++] = new Entry(sprite.Picture, bounds, placement, sprite.Tint, sprite.Flash, sprite.Additive);
+        _entries[Count++] = new Entry(sprite.Picture, bounds, placement, sprite.Tint, sprite.Flash, sprite.Additive, sprite.Stamped);
     }
 
     internal void Begin(CameraView view)
@@ -65,6 +67,12 @@ public sealed class SpriteBatch
 
     private static void Draw(SKCanvas canvas, in Entry entry)
     {
+        if (entry is { Stamped: true, Picture: { } stamped })
+        {
+            Stamp(canvas, stamped, entry);
+            return;
+        }
+
         var m = entry.Placement;
         canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         if (entry.Picture is not { } picture)
@@ -77,6 +85,19 @@ public sealed class SpriteBatch
         var down = m.Y.Length() * MathF.Abs(entry.Bounds.Height) / picture.Size.Y;
         var raster = picture.GetRaster(MathF.Max(across, down));
         raster?.Draw(canvas, entry.Bounds, TintPaint.For(entry.Tint, entry.Flash, entry.Additive));
+    }
+
+    private static void Stamp(SKCanvas canvas, Picture picture, in Entry entry)
+    {
+        var (m, bounds) = (entry.Placement, entry.Bounds);
+        var shape = new StampShape(Vector2.Abs(new Vector2(m.M11 * bounds.Width, m.M22 * bounds.Height)), mirrored: m.M11 < 0);
+        if (picture.GetStamp(shape) is { } stamp)
+        {
+            var middle = Vector2.Transform(new Vector2(bounds.MidX, bounds.MidY), m);
+            var corner = Vector2.Round(middle - (new Vector2(shape.Width, shape.Height) / 2));
+            canvas.ResetMatrix();
+            canvas.DrawImage(stamp.Image, corner.X, corner.Y, Unfiltered, TintPaint.For(entry.Tint, entry.Flash, entry.Additive));
+        }
     }
 
     /// <summary>From the sprite's own space (world units from the pivot, y down) to the canvas's pixels (y down).</summary>
@@ -109,5 +130,5 @@ public sealed class SpriteBatch
     }
 
     private readonly record struct Entry(
-        Picture? Picture, SKRect Bounds, Matrix3x2 Placement, Color Tint, float Flash, bool Additive);
+        Picture? Picture, SKRect Bounds, Matrix3x2 Placement, Color Tint, float Flash, bool Additive, bool Stamped);
 }

@@ -82,6 +82,12 @@ public sealed partial class Picture
 
     private SKImage? Rasterise(float scale)
     {
+        var shape = new StampShape(Size * scale);
+        return Rasterise(shape.Width, shape.Height);
+    }
+
+    private SKImage? Rasterise(int width, int height)
+    {
         lock (_gate)
         {
             if (Source is not { } loaded)
@@ -89,8 +95,6 @@ public sealed partial class Picture
                 return null;
             }
 
-            var width = Math.Max(1, (int)MathF.Round(loaded.Size.X * scale));
-            var height = Math.Max(1, (int)MathF.Round(loaded.Size.Y * scale));
             using var surface = SKSurface.Create(new SKImageInfo(width, height));
             surface.Canvas.Scale(width / loaded.Size.X, height / loaded.Size.Y);
             loaded.Draw(surface.Canvas);

@@ -20,4 +20,7 @@ public static class Preloader
 
     /// <param name="scale">Screen pixels per unit of the picture's size.</param>
     public static void Queue(Func<Picture> picture, float scale) => Queue(() => picture().GetImage(scale));
+
+    /// <summary>For a <see cref="Sprite.Stamped"/> sprite that will cover this many pixels.</summary>
+    public static void QueueStamp(Picture picture, Vector2 pixels) => Queue(() => picture.GetStamp(new StampShape(pixels)));
 }

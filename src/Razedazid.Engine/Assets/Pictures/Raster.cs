@@ -12,6 +12,9 @@ internal sealed class Raster(Picture owner, int bucket, SKImage image)
 
     public int Bucket => bucket;
 
+    /// <summary>Set when the pixels were made to measure, and not for a bucket.</summary>
+    public StampShape Stamp { get; init; }
+
     public SKImage Image => image;
 
     public long Bytes { get; } = image.Info.BytesSize64;

@@ -6,6 +6,9 @@ public sealed class EntityRenderer : WorldGraphic
     private const float RingPerDiameter = 1.15f;
     private const float ShadowPerScale = 2.8f;
     private const float FadeStart = 0.6f;
+    private const float ZoomTolerance = 0.01f;
+    private const float LargestStampedZoom = 300;
+    private const int FramesToRest = 2;
 
     // Marks on the ground keep the order they are added in, which lets those of one picture be drawn in one go.
     private const float Unsorted = float.MaxValue;
@@ -19,10 +22,13 @@ public sealed class EntityRenderer : WorldGraphic
     private EntityQuery _units = null!;
     private EntityQuery _shadows = null!;
     private EntityQuery _projectiles = null!;
-    private float _lastZoom;
+    private float _zoom;
+    private long _zoomChangedInFrame;
     private bool _hasDrawn;
 
     private EntityManager Entities => _world.Entities;
+
+    private bool ZoomRests => _zoom is > 0 and < LargestStampedZoom && GameTime.Frame - _zoomChangedInFrame >= FramesToRest;
 
     public override void AddSprites(SpriteBatch batch)
     {
@@ -32,16 +38,13 @@ public sealed class EntityRenderer : WorldGraphic
             ReadArtAhead();
         }
 
-        var zoom = batch.View.PixelsPerUnit(batch.View.WorldToScreen(Vector3.Zero).Z);
-        var cameraRests = MathF.Abs(zoom - _lastZoom) < 0.001f;
-        _lastZoom = zoom;
-
+        MeasureZoom(batch.View);
         AddShadows(batch);
         AddRings(batch, ETeam.Enemy, EnemyRing);
         AddRings(batch, ETeam.Player, PlayerRing);
         foreach (var entity in _units.Entities)
         {
-            AddFigure(batch, entity, cameraRests);
+            AddFigure(batch, entity);
         }
 
         AddProjectiles(batch);
@@ -71,18 +74,29 @@ public sealed class EntityRenderer : WorldGraphic
         }
     }
 
-    private static Sprite GroundMark(Picture picture, Vector3 under, float diameter) =>
+    private Sprite GroundMark(Picture picture, Vector3 under, float diameter) =>
         new(picture, under with { Y = MathF.Min(under.Y, GlobalSetting.I.TowerY) }, new Vector2(diameter))
         {
             Plane = SpritePlane.Ground,
             Layer = SpriteLayer.Ground,
             DepthBias = Unsorted,
+            Stamped = ZoomRests,
         };
 
     private static float HitTime(in UnitSpec spec)
     {
         var anim = spec.Abilities.Length > 0 ? GameConfig.I.AbilitySpecs[spec.Abilities[0].Id].Action.Anim : default;
         return anim.TotalTime > 0 ? anim.OccurTime / anim.TotalTime : UnitPoser.StrikeTime;
+    }
+
+    /// <summary>Pixels per world unit in the middle of the lane.</summary>
+    private void MeasureZoom(CameraView view)
+    {
+        var zoom = view.PixelsPerUnit(view.WorldToScreen(new Vector3(0, GlobalSetting.I.TowerY, 0)).Z);
+        if (!(MathF.Abs(zoom - _zoom) < ZoomTolerance))
+        {
+            (_zoom, _zoomChangedInFrame) = (zoom, GameTime.Frame);
+        }
     }
 
     private void AddShadows(SpriteBatch batch)
@@ -112,16 +126,19 @@ public sealed class EntityRenderer : WorldGraphic
         }
     }
 
-    private void AddFigure(SpriteBatch batch, Entity entity, bool cameraRests)
+    private void AddFigure(SpriteBatch batch, Entity entity)
     {
         var unit = Entities.Get<Unit>(entity);
         var place = _world.DrawnTransform(entity);
         var (clip, time) = MomentOf(entity, unit);
         var scale = unit.Spec().Height * place.Scale / UnitSheet.DrawnHeight;
         var sheet = UnitSheet.Of(unit.UnitId, unit.Team);
-        if (cameraRests)
+        if (ZoomRests)
         {
-            sheet.Prepare(scale * _lastZoom);
+            sheet.Prepare(scale * _zoom);
+
+            // Perspective changes a figure by a few percent across the lane. Without that, one painting of each frame serves all.
+            scale *= _zoom / batch.View.PixelsPerUnit(batch.View.WorldToScreen(place.Position).Z);
         }
 
         var frame = sheet.Frame(clip, time);
@@ -130,6 +147,7 @@ public sealed class EntityRenderer : WorldGraphic
         {
             Offset = new Vector2(0, unit.Hover() * (1 - (dying * dying))),
             DepthBias = unit.Hover(),
+            Stamped = ZoomRests,
             FlipX = place.Forward.X < 0,
             Flash = Entities.FlashOf(entity),
             Tint = Color.White.WithAlpha(MathF.Min(1, (1 - dying) / (1 - FadeStart))),

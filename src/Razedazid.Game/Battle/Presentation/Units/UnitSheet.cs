@@ -40,24 +40,21 @@ public sealed class UnitSheet
         return frames[Math.Clamp((int)(time * frames.Length), 0, frames.Length - 1)];
     }
 
-    /// <summary>Paints every frame in the background, unless that has been done for about this many pixels per drawn unit.</summary>
+    /// <summary>Paints every frame in the background, unless that has just been done for this many pixels per drawn unit.</summary>
     internal void Prepare(float scale)
     {
-        if (scale <= _preparedScale && scale > _preparedScale * 0.7f)
+        if (scale != _preparedScale)
         {
-            return;
+            _preparedScale = scale;
+            Array.ForEach(_frames, QueueClip);
         }
-
-        // A little large, so that the same pixels serve at the near edge of the lane.
-        _preparedScale = scale * 1.1f;
-        QueueFrames(_preparedScale);
     }
 
-    private void QueueFrames(float scale)
+    private void QueueClip(Picture[] clip)
     {
-        foreach (var frame in _frames.SelectMany(clip => clip))
+        foreach (var frame in clip)
         {
-            Preloader.Queue(() => frame, scale);
+            Preloader.QueueStamp(frame, frame.Size * _preparedScale);
         }
     }
 }

@@ -1,0 +1,70 @@
+using SkiaSharp;
+
+namespace Razedazid.Engine.Assets;
+
+/// <summary>The exact pixels in which a picture is wanted.</summary>
+internal readonly record struct StampShape(int Width, int Height, bool Mirrored = false)
+{
+    public StampShape(Vector2 pixels, bool mirrored = false)
+        : this(Math.Max(1, (int)MathF.Round(pixels.X)), Math.Max(1, (int)MathF.Round(pixels.Y)), mirrored)
+    {
+    }
+}
+
+// A stamp is copied to the screen pixel for pixel, which on the processor is many times cheaper than scaling a raster.
+public sealed partial class Picture
+{
+    private const int NoBucket = int.MinValue;
+
+    internal Raster? GetStamp(StampShape shape)
+    {
+        var stamp = FindStamp(shape) ?? AddStamp(shape);
+        stamp?.Touch();
+        return stamp;
+    }
+
+    private static SKImage Mirror(SKImage image)
+    {
+        using var surface = SKSurface.Create(image.Info);
+        surface.Canvas.Scale(-1, 1, image.Width / 2f, 0);
+        surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        return surface.Snapshot();
+    }
+
+    private Raster? FindStamp(StampShape shape)
+    {
+        foreach (var raster in _rasters)
+        {
+            if (raster.Stamp == shape)
+            {
+                return raster;
+            }
+        }
+
+        return null;
+    }
+
+    private Raster? AddStamp(StampShape shape)
+    {
+        var original = shape.Mirrored ? GetStamp(shape with { Mirrored = false }) : null;
+        Raster stamp;
+        lock (_gate)
+        {
+            if (FindStamp(shape) is { } madeMeanwhile)
+            {
+                return madeMeanwhile;
+            }
+
+            if ((original is null ? Rasterise(shape.Width, shape.Height) : Mirror(original.Image)) is not { } image)
+            {
+                return null;
+            }
+
+            stamp = new Raster(this, NoBucket, image) { Stamp = shape };
+            _rasters = [.. _rasters, stamp];
+        }
+
+        RasterCache.Add(stamp);
+        return stamp;
+    }
+}
