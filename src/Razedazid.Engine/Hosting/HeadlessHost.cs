@@ -117,6 +117,12 @@ public partial class HeadlessHost : IDisposable
     public Color ColorAt(Vector2 point)
     {
         Draw();
+        return DrawnColorAt(point);
+    }
+
+    /// <summary>Reads the frame that was drawn last, for a test that looks at many pixels.</summary>
+    public Color DrawnColorAt(Vector2 point)
+    {
         var pixel = _pixels!.GetPixel((int)point.X, Screen.Height - 1 - (int)point.Y);
         return Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
     }

@@ -32,7 +32,7 @@ public sealed class UnitDrawingTests : PresentationTest
         var found = (
             from x in Enumerable.Range(-60, 120)
             from y in Enumerable.Range(30, 80)
-            where Vector4.Distance(Game.ColorAt(feet + new Vector2(x, y)).ToVector(), color.ToVector()) < 0.03f
+            where Vector4.Distance(Game.DrawnColorAt(feet + new Vector2(x, y)).ToVector(), color.ToVector()) < 0.03f
             select new Vector2(x, y)).ToList();
         Assert.NotEmpty(found);
         return found.Aggregate(Vector2.Add) / found.Count;

@@ -44,7 +44,7 @@ public static partial class EffectTemplates
     };
 
     private static Emitter Rise(string picture) =>
-        new(picture, 0.6f, 0.4f, 0.65f) { Count = 2, Scatter = new(0.5f, 0.2f), Travel = new(0, 1.3f), Stagger = 0.25f };
+        new(picture, 0.6f, 0.4f, 0.65f) { Anchor = EffectAnchor.Head, Scatter = new(0.4f, 0.1f), Travel = new(0, 0.9f) };
 
     private static Emitter Bubble() => new("bubble", 0.5f, 0.7f, 1.2f) { FitsSubject = true };
 
