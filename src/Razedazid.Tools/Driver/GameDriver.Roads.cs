@@ -30,7 +30,8 @@ public partial class GameDriver
         return this;
     }
 
-    public GameDriver StartInLobby(PreparedSave save, Action<PlayerDataManager>? adjust = null) => SignIn(save, adjust).EnterLobby();
+    public GameDriver StartInLobby(PreparedSave save, Action<PlayerDataManager>? adjust = null) =>
+        SignIn(save, adjust).EnterLobby();
 
     public GameDriver StartInBattle(PreparedSave save, Action<PlayerDataManager>? adjust = null) =>
         StartInLobby(save, adjust).EnterBattle();

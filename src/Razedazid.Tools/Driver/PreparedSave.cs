@@ -128,7 +128,8 @@ public sealed record PreparedSave
 
     private void CollectRelics()
     {
-        foreach (var (index, relic) in Enum.GetValues<ERelicId>().Where(id => RazedazidUtil.IsAvailableRelic(id)).Take(Relics).Index())
+        var available = Enum.GetValues<ERelicId>().Where(id => RazedazidUtil.IsAvailableRelic(id));
+        foreach (var (index, relic) in available.Take(Relics).Index())
         {
             Player.AddRelic(relic, Math.Min(1 + (index % 3), RazedazidUtil.GetMaxLevel(relic)));
         }

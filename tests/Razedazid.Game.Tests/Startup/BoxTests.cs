@@ -41,7 +41,8 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void OnlyAClickOnALinkOpensIt()
     {
-        var box = game.Open<PopupMessage>(MessageBox.Address, box => box.Init("", "<link=\"https://example.org/\">the help page</link>"));
+        var box = game.Open<PopupMessage>(
+            MessageBox.Address, box => box.Init("", "<link=\"https://example.org/\">the help page</link>"));
         var text = box.gameObjects["message"].Rect.ScreenBounds;
 
         game.Click(text.Min + new Vector2(4));

@@ -6,6 +6,7 @@ public sealed class PopupCutscene : PellgrovePopup
     public const string Address = "FullPopup-Cutscene";
 
     private const int CutCount = 4;
+    private const float OpeningZoom = 1.08f;
 
     public List<SceneObject> Cuts = [];
     public int currentCut;
@@ -44,6 +45,7 @@ public sealed class PopupCutscene : PellgrovePopup
         }
 
         RefreshCuts();
+        PreloadNextCut();
     }
 
     public void OnClickSkip() => Close();
@@ -68,6 +70,7 @@ public sealed class PopupCutscene : PellgrovePopup
     {
         base.OnStarted();
         NextButton.SetActive(false);
+        PreloadNextCut();
     }
 
     protected override void Tick()
@@ -90,12 +93,11 @@ public sealed class PopupCutscene : PellgrovePopup
         };
         return Popup(popup,
                 Content(
-                    Box(popup.Cuts).Named("Cuts").Fill().CatchingClicks().As<Button>()
-                        .Do(area => area.Require<Button>().OnClick.Wire<PopupCutscene>(area, story => story.OnClickNext())),
+                    Box(popup.Cuts).Named("Cuts").Fill().OnTap<PopupCutscene>(story => story.OnClickNext()),
                     Box(48, 48, Icon("icons/ui/arrow-right", 48).Pulsing(0.2f, seconds: 0.9f)).Named("Next")
                         .At(Align.Bottom, 452, 60).Into(out popup.NextButton),
-                    ButtonOf(ButtonKind.Neutral, ButtonText("Cutscene/Skip"), Icon("icons/ui/fast", 28)).Named("Skip").Size(168, 52)
-                        .At(Align.TopRight, -16, -16).OnClick<PopupCutscene>(story => story.OnClickSkip())))
+                    ButtonOf(ButtonKind.Neutral, ButtonText("Cutscene/Skip"), Icon("icons/ui/fast", 28)).Named("Skip")
+                        .Size(168, 52).At(Align.TopRight, -16, -16).OnClick<PopupCutscene>(story => story.OnClickSkip())))
             .Dimming(1).With(popup.pageAudioSource).With(popup.ffAudioSource);
     }
 
@@ -105,18 +107,29 @@ public sealed class PopupCutscene : PellgrovePopup
                     .With(new CutAnimation { Seconds = 0.5f, Pose = FadeIn })
                     .With(new CutAnimation { Seconds = 2.4f, Ease = Ease.OutQuad, Pose = DrawBack }),
                 HudPanel(
-                        Body($"Cutscene/Cut{number}").FontSize(26).Outlined().With(new CutAnimation { Seconds = 2.4f, Pose = TypeOut }))
+                        Body($"Cutscene/Cut{number}").FontSize(26).Outlined()
+                            .With(new CutAnimation { Seconds = 2.4f, Pose = TypeOut }))
                     .Padded(80, 8).Size(1000, 112).At(Align.Bottom, y: 28))
             .Named($"Cut{number}").Fill();
 
     private static void FadeIn(SceneObject picture, float progress) => picture.Tinted(Color.White.WithAlpha(progress));
 
     private static void DrawBack(SceneObject picture, float progress) =>
-        picture.Transform.LocalScale = new Vector3(float.Lerp(1.08f, 1, progress));
+        picture.Transform.LocalScale = new Vector3(float.Lerp(OpeningZoom, 1, progress));
 
     private static void TypeOut(SceneObject text, float progress)
     {
         var label = text.Require<Label>();
         label.VisibleCharacters = progress < 1 ? (int)(progress * label.CharacterCount) : int.MaxValue;
+    }
+
+    // Painting a picture that fills the screen takes long enough to be felt at the turn of the page.
+    private void PreloadNextCut()
+    {
+        if (Cuts.ElementAtOrDefault(currentCut + 1)?.GetInChildren<Image>(includeInactive: true)?.Picture is { } picture)
+        {
+            var needed = Screen.Size / picture.Size;
+            Preloader.Queue(() => picture, Math.Max(needed.X, needed.Y) * OpeningZoom);
+        }
     }
 }

@@ -17,7 +17,7 @@ public sealed class BackgroundViewLogin : Component
         var view = new BackgroundViewLogin();
         return View(view,
                 Scenery("scenes/login"),
-                Band().Size(720, 64).At(Align.Bottom, y: 56).Into(out view.LabelParent))
+                Band().Size(720, 64).At(Align.Bottom, y: 20).Into(out view.LabelParent))
             .OnLayer(SortingLayers.Default);
     }
 

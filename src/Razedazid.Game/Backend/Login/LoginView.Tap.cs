@@ -57,7 +57,8 @@ public sealed partial class LoginView
 
         FirebaseAnalyticsManager.I.LogEvent(ERazedazidEvent.StartCombat, ("startcombat_type", "first_combat"));
         var player = PlayerDataManager.I;
-        BridgeSystem.I.StartGame(player.LandId, player.StageId, player.TowerId, battleSceneLoadedAlready: true, disableBooster: true);
+        BridgeSystem.I.StartGame(
+            player.LandId, player.StageId, player.TowerId, battleSceneLoadedAlready: true, disableBooster: true);
         player.LandData.CurrentTowerBattleCount++;
         player.LandData.CurrentStageBattleCount++;
     }

@@ -6,7 +6,8 @@ public sealed class LanguageDropdown : Component
     /// <summary>The first showing selects the stored language, or the device's, instead of the current one.</summary>
     public bool InitByDeviceLanguage;
 
-    private static IEnumerable<LanguageConfig.LanguageInfo> Languages => LanguageConfig.I.Config.Values.Where(entry => entry.enabled);
+    private static IEnumerable<LanguageConfig.LanguageInfo> Languages =>
+        LanguageConfig.I.Config.Values.Where(entry => entry.enabled);
 
     private Dropdown Dropdown => Require<Dropdown>();
 
@@ -17,7 +18,8 @@ public sealed class LanguageDropdown : Component
 
     public void SelectItemByLanguageCode(string code, bool silent) => Select(Only(entry => entry.languageCode == code), silent);
 
-    public void SelectItemByLocalizationKey(string key, bool silent) => Select(Only(entry => entry.localizationKey == key), silent);
+    public void SelectItemByLocalizationKey(string key, bool silent) =>
+        Select(Only(entry => entry.localizationKey == key), silent);
 
     public void OnLanguageChanged(int index)
     {

@@ -74,5 +74,6 @@ public sealed class UserDeviceSettings
     public void Save() => LocalStore.Write(StoreKey, this, GameConfig.GetSaveSetting());
 
     private static void ApplyVolume(string name, bool isOn, float sliderValue) =>
-        PellgroveSoundPlayer.I.audioMixer.SetVolume(name, isOn ? RazedazidUtil.SliderValueToDecibel(sliderValue) : AudioMixerGroup.Muted);
+        PellgroveSoundPlayer.I.audioMixer.SetVolume(
+            name, isOn ? RazedazidUtil.SliderValueToDecibel(sliderValue) : AudioMixerGroup.Muted);
 }

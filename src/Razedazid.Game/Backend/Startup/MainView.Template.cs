@@ -18,7 +18,8 @@ public sealed partial class MainView
 
     // Behind every screen's controls, so that it never lies over one.
     private static SceneObject VersionText() =>
-        Box(Figure(size: TextSize.Smallest).Tinted(Palette.Muted).Faded(0.75f).AsPart("versionText").At(Align.BottomRight, -10, 1))
+        Box(Figure(size: TextSize.Smallest).Tinted(Palette.Muted).Faded(0.75f).AsPart("versionText")
+                .At(Align.BottomRight, -10, 1))
             .Fill().OnLayer(SortingLayers.Default, order: 1);
 
     private static SceneObject PopupContainer() =>

@@ -18,12 +18,11 @@ public sealed partial class MainView : PellgroveView
 
     private static PellgrovePopupManager Popups => PellgrovePopupManager.I;
 
-    public void ShowNeedUpdate() =>
-        ShowFinalNotice(Util.loc("UI/#필수업데이트"), Util.loc("UI/#필수업데이트desc"), Util.loc("UI/#업데이트"), OpenStorePageAndQuit).Forget();
+    public void ShowNeedUpdate() => ShowFinalNotice(
+        Util.loc("UI/#필수업데이트"), Util.loc("UI/#필수업데이트desc"), Util.loc("UI/#업데이트"), OpenStorePageAndQuit).Forget();
 
-    public void ShowUnderMaintenance(string from, string to) =>
-        ShowFinalNotice(Util.loc("UI/#점검중"), Util.loc("UI/#서버점검중", ("FROM", from), ("TO", to)), Util.loc("UI/#종료"), Util.ApplicationQuit)
-            .Forget();
+    public void ShowUnderMaintenance(string from, string to) => ShowFinalNotice(
+        Util.loc("UI/#점검중"), Util.loc("UI/#서버점검중", ("FROM", from), ("TO", to)), Util.loc("UI/#종료"), Util.ApplicationQuit).Forget();
 
     public void OnClickKey() => OpenStore("Category-Key").Forget();
 
@@ -55,7 +54,7 @@ public sealed partial class MainView : PellgroveView
         Util.ApplicationQuit();
     }
 
-    /// <summary>A message whose only button leaves the game. It comes back when, say, the end of a battle closes all popups.</summary>
+    /// <summary>A message whose only button leaves the game. It comes back after a battle has closed all popups.</summary>
     private static async Task ShowFinalNotice(string? title, string? message, string? button, Action leave)
     {
         while (!App.QuitRequested)

@@ -88,6 +88,10 @@ public static class Wiring
         public SceneObject OnClick<T>(Func<T, Task> handler)
             where T : class => node.OnClick<T>(target => handler(target).Forget());
 
+        /// <summary>Like a click, for a picture or a text that should not shrink and sound like a button.</summary>
+        public SceneObject OnTap<T>(Action<T> handler)
+            where T : class => node.CatchingClicks().As<Button>().OnClick(handler);
+
         /// <summary>A click opens the popup at that address, unless input is blocked.</summary>
         public SceneObject Opens(string address) =>
             node.As<PellgrovePopupHelper>().OnClick<PellgrovePopupHelper>(helper => helper.ShowPopupIfNotBlocked(address));

@@ -1,6 +1,6 @@
 namespace Razedazid.Game.Shop;
 
-/// <summary>Keeps one rewarded ad loaded, shows it, and records what it earned. Screens play ads through <see cref="AdsButton"/>.</summary>
+/// <summary>Keeps one rewarded ad loaded, shows it, and records what it earned. Screens use <see cref="AdsButton"/>.</summary>
 public sealed class GoogleAdsManager : Component
 {
     private const double MicrosPerUnit = 1_000_000;

@@ -45,14 +45,17 @@ public sealed class PopupPlaceholderAd : PellgrovePopup
                         Art("scenes/cut-1").Size(576, 324),
                         Pill(Figure("Ad/Tag", TextSize.Caption)).At(Align.TopLeft, 8, -8)).Clipped(cornerRadius: 12),
                     Caption("Ad/Explanation"),
-                    Gauge(576, 28, GaugeFill(Palette.Primary).AsPart("progress"), Figure(size: TextSize.Caption).AsPart("countdown")),
+                    Gauge(576, 28,
+                        GaugeFill(Palette.Primary).AsPart("progress"),
+                        Figure(size: TextSize.Caption).AsPart("countdown")),
                     ConfirmButton("Ad/Claim").Size(280, 60).AsPart("claim").OnClick<PopupPlaceholderAd>(panel => panel.Close())))
             .Dimming(0.92f);
 
     private void ShowProgress()
     {
         images["progress"].FillAmount = Math.Min(watched / Seconds, 1);
-        Util.SetTerm(texts["countdown"], IsFinished ? "Ad/Finished" : "Ad/Countdown", ("SECONDS", (int)MathF.Ceiling(Seconds - watched)));
+        var secondsLeft = (int)MathF.Ceiling(Seconds - watched);
+        Util.SetTerm(texts["countdown"], IsFinished ? "Ad/Finished" : "Ad/Countdown", ("SECONDS", secondsLeft));
         Util.SetInteractable(buttons["claim"], IsFinished);
     }
 }

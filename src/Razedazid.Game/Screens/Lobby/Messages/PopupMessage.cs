@@ -1,6 +1,6 @@
 namespace Razedazid.Game.Screens.Lobby;
 
-/// <summary>The box for messages and questions. Fill it right after opening it; its texts are passed already translated.</summary>
+/// <summary>The box for messages and questions. Fill it, with translated texts, right after opening it.</summary>
 public sealed class PopupMessage : PellgrovePopup
 {
     private const int TopmostOrder = short.MaxValue;
@@ -72,10 +72,11 @@ public sealed class PopupMessage : PellgrovePopup
                 Dialog(width: 640,
                     TitleRibbon(Title().AsPart("title")),
                     CloseButton().AsPart("closeButton"),
-                    Body().AsPart("message").AtLeast(height: 88).AtMost(height: 380).CatchingClicks()
-                        .As<Button>().Do(text => text.Require<Button>().OnClick.Wire<PopupMessage>(text, box => box.OnClickTmpLink())),
+                    Body().AsPart("message").AtLeast(height: 88).AtMost(height: 380)
+                        .OnTap<PopupMessage>(box => box.OnClickTmpLink()),
                     Row().AsPart("objectPanel").Hidden(),
-                    ButtonOf(ButtonKind.Primary, ButtonText("UI/#확인").AsPart("proceedText")).Size(240, 60).AsPart("proceedButton")))
+                    ButtonOf(ButtonKind.Primary, ButtonText("UI/#확인").AsPart("proceedText"))
+                        .Size(240, 60).AsPart("proceedButton")))
             .With(new CanvasCameraManager { SortingLayer = SortingLayers.Popup });
 
     private void Show(string part, string? text)
