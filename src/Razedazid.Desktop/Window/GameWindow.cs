@@ -1,3 +1,6 @@
+using Razedazid.Engine.Assets;
+using SkiaSharp;
+
 namespace Razedazid.Desktop;
 
 /// <summary>The one window, drawn through OpenGL where there is a graphics card and in software elsewhere.</summary>
@@ -13,6 +16,7 @@ internal sealed unsafe class GameWindow : IDisposable
         StartVideo(title);
         _surface = OpenSurface(title, options);
         SDL_SetWindowMinimumSize(Handle, SmallestWidth, SmallestHeight);
+        SetIcon(Picture.At("scenes/window-icon"));
         SDL_ShowWindow(Handle);
     }
 
@@ -90,5 +94,19 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             throw new StartupException($"No display was found ({SDL_GetError()}). Start {title} from a desktop session.");
         }
+    }
+
+    private void SetIcon(Picture icon)
+    {
+        if (!icon.Exists)
+        {
+            return;
+        }
+
+        var format = new SKImageInfo((int)icon.Size.X, (int)icon.Size.Y, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var pixels = SKBitmap.Decode(icon.EncodePng(), format);
+        var surface = SDL_CreateSurfaceFrom(format.Width, format.Height, SDL_PIXELFORMAT_RGBA32, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(Handle, surface);
+        SDL_DestroySurface(surface);
     }
 }

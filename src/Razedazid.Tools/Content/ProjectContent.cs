@@ -28,6 +28,12 @@ public sealed class ProjectContent(string contentFolder, string sourceFolder)
 
     public TextTable Texts => field ??= TextTable.Load(Path.Combine(contentFolder, "text"));
 
+    /// <summary>The address of every picture.</summary>
+    public IReadOnlySet<string> Pictures => field ??= AddressesIn("art", "*.svg", SearchOption.AllDirectories);
+
+    /// <summary>The address of every sound clip.</summary>
+    public IReadOnlySet<string> Clips => field ??= AddressesIn("audio", "*.json", SearchOption.TopDirectoryOnly);
+
     /// <summary>The parsed C# files of everything that a player runs, with paths relative to the source folder.</summary>
     public IReadOnlyList<SyntaxTree> Sources => field ??=
     [
@@ -41,4 +47,14 @@ public sealed class ProjectContent(string contentFolder, string sourceFolder)
     /// <summary>"file:line" of a piece of code.</summary>
     public static string PlaceOf(SyntaxNode node) =>
         $"{node.SyntaxTree.FilePath}:{node.GetLocation().GetLineSpan().StartLinePosition.Line + 1}";
+
+    private HashSet<string> AddressesIn(string folderName, string pattern, SearchOption depth)
+    {
+        var folder = Path.Combine(contentFolder, folderName);
+        return
+        [
+            .. Directory.EnumerateFiles(folder, pattern, depth)
+                .Select(file => Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/')),
+        ];
+    }
 }
