@@ -24,6 +24,16 @@ public static class ElementPools
         }
     }
 
+    /// <summary>Points per second.</summary>
+    public static float Production(this ref GlobalStatECS stat, EElement element) => element switch
+    {
+        EElement.R => stat.ProductionR,
+        EElement.B => stat.ProductionB,
+        EElement.Y => stat.ProductionY,
+        EElement.P => stat.ProductionP,
+        _ => 0,
+    };
+
     public static void EmptyPools(this ref GlobalStatECS stat) => stat.ElementR = stat.ElementB = stat.ElementY = stat.ElementP = 0;
 
     /// <summary>Takes the cost from the element's pool when it holds enough.</summary>

@@ -1,0 +1,106 @@
+namespace Razedazid.Game.Screens.Battle;
+
+/// <summary>The emblem of a won battle. The battle is paused meanwhile, so everything here runs in unscaled time.</summary>
+public sealed class VictoryMark : Component
+{
+    private const float LongestStay = 2.5f;
+
+    public RawImage tag = null!;
+    public RawImage light = null!;
+    public Transform centerDiamond = null!;
+    public Transform leftDiamond = null!;
+    public Transform rightDiamond = null!;
+    public Transform leftWing = null!;
+    public Transform rightWing = null!;
+    public Label text = null!;
+    public AudioSource? audioSource;
+
+    private CanvasGroup Group => Require<CanvasGroup>();
+
+    private Transform[] Wings => [leftWing, rightWing];
+
+    /// <summary>It must start active: it hides itself when it starts, which would otherwise happen in the middle of its play.</summary>
+    public static SceneObject Template()
+    {
+        var mark = new VictoryMark();
+        return Box(720, 360,
+                Glow(Palette.Ink.WithAlpha(0.75f), 1000),
+                Rays(Palette.Gold.WithAlpha(0.7f), 640),
+                Icon("ui/victory-light", 560).Into(out mark.light),
+                Box(0, 0, Wing().Into(out mark.leftWing)).At(Align.Center, -40, 20)
+                    .Do(mirror => mirror.Transform.LocalScale = new Vector3(-1, 1, 1)),
+                Box(0, 0, Wing().Into(out mark.rightWing)).At(Align.Center, 40, 20),
+                Icon("ui/victory-gem", 84).At(Align.Center, -84, 66).Rotated(28).Into(out mark.leftDiamond),
+                Icon("ui/victory-gem", 84).At(Align.Center, 84, 66).Rotated(-28).Into(out mark.rightDiamond),
+                Icon("ui/victory-crest", 176).At(Align.Center, y: 92).Into(out mark.centerDiamond),
+                Icon("ui/victory-banner", 0).Size(560, 140).At(Align.Center, y: -34).Into(out mark.tag),
+                Figure("UI/#승리마크", 56).At(Align.Center, y: -20).Into(out mark.text))
+            .Named(nameof(VictoryMark)).Faded(0).As(mark);
+
+        static SceneObject Wing() => Icon("ui/victory-wing", 0).Size(300, 210).Anchored(new Vector2(0.5f), new Vector2(0, 0.25f));
+    }
+
+    /// <summary>Completes when the emblem has faded. A tap shortens its stay.</summary>
+    public async Task Play()
+    {
+        Rewind();
+        await Wait.UnscaledSeconds(0.3f);
+        await Unfold();
+        await Wait.Until(static () => Pointer.WasPressed, LongestStay);
+
+        Transform.TweenScale(1.5f, 0.7f).Eased(Ease.InExpo).Unscaled();
+        Group.TweenFade(0, 0.7f).Eased(Ease.InExpo).Unscaled();
+        await Wait.UnscaledSeconds(0.65f);
+    }
+
+    /// <summary>Has no effect: <see cref="Play"/> rewinds the emblem itself.</summary>
+    public void Reset()
+    {
+    }
+
+    protected override void OnStarted() => SceneObject.SetActive(false);
+
+    private static void Grow(Transform part, float seconds, Ease ease) => part.TweenScale(1, seconds).Eased(ease).Unscaled();
+
+    private void Rewind()
+    {
+        Transform.KillTweens(complete: true);
+        Group.KillTweens(complete: true);
+        Transform.LocalScale = Vector3.One;
+        light.KillTweens();
+        tag.Color = light.Color = Color.White;
+        foreach (var part in (Transform[])[centerDiamond, leftDiamond, rightDiamond, .. Wings])
+        {
+            part.KillTweens(complete: true);
+            part.LocalScale = Vector3.Zero;
+        }
+
+        text.Color = Color.White.WithAlpha(0);
+        text.Transform.LocalScale = Vector3.One;
+    }
+
+    private async Task Unfold()
+    {
+        SceneObject.SetActive(true);
+        Group.Alpha = 1;
+        Transform.LocalScale = new Vector3(2, 2, 1);
+        Grow(Transform, 0.7f, Ease.OutBack);
+        await Wait.UnscaledSeconds(0.1f);
+
+        Grow(centerDiamond, 0.4f, Ease.OutBack);
+        await Wait.UnscaledSeconds(0.2f);
+
+        text.TweenFade(1, 0.3f).Eased(Ease.Flash).Unscaled();
+        Grow(leftDiamond, 0.5f, Ease.OutBack);
+        Grow(rightDiamond, 0.5f, Ease.OutBack);
+        Array.ForEach(Wings, wing => Grow(wing, 0.5f, Ease.InQuad));
+        light.TweenFade(0, 1).Eased(Ease.Linear).Looped(yoyo: true).Unscaled();
+        await Wait.UnscaledSeconds(0.5f);
+
+        foreach (var wing in Wings)
+        {
+            wing.KillTweens(complete: true);
+            wing.TweenScale(0.95f, 0.75f).Eased(Ease.Linear).Looped(yoyo: true).Unscaled();
+        }
+    }
+}

@@ -1,0 +1,82 @@
+namespace Razedazid.Game.Screens.Battle;
+
+/// <summary>
+/// The counters at the top right of the lobby and the battle. A screen pushes the currencies it wants when it is shown
+/// and pops them when it is hidden; only the topmost setup is visible.
+/// </summary>
+public sealed class CurrencyBar : PellgroveView
+{
+    /// <summary>What the bar leaves free at its right, for a screen's menu button.</summary>
+    public const float MenuRoom = 76;
+
+    // Over every ordinary popup, so that the store shows what can be spent and gains have somewhere to fly to.
+    private const int SortingOrder = 30000;
+
+    public readonly Stack<ECurrency[]> CurrencyItemsSetup = [];
+
+    public static CurrencyBar I => Singleton<CurrencyBar>.Instance;
+
+    public IEnumerable<CurrencyButton> Buttons => gameObjects.Values.Select(part => part.Get<CurrencyButton>()).OfType<CurrencyButton>();
+
+    public static SceneObject Template() =>
+        View<CurrencyBar>(
+                Row(
+                    Counter(new() { currencyId = ECurrency.EtherElement, threeDigit = true }),
+                    Counter(new() { currencyId = ECurrency.RelicFragment, threeDigit = true }),
+                    Counter(new() { currencyId = ECurrency.KillCount, ShowMaxAmount = true }),
+                    StoreCounter(ECurrency.Key, view => view.OnClickKey()),
+                    StoreCounter(ECurrency.Stone, view => view.OnClickStone()))
+                .Spaced(6).At(Align.TopRight, -MenuRoom, -14))
+            .OnLayer(SortingLayers.Popup, SortingOrder).Faded();
+
+    public void PushCurrencySetup(params ECurrency[] currencies)
+    {
+        CurrencyItemsSetup.Push(currencies);
+        ShowTopSetup();
+    }
+
+    /// <summary>Pops the topmost setup, whichever currencies the caller names.</summary>
+    public void PopCurrencySetup(params ECurrency[] currencies)
+    {
+        if (CurrencyItemsSetup.TryPop(out _))
+        {
+            ShowTopSetup();
+        }
+    }
+
+    /// <summary>Account currencies raise no event: whoever changes them calls this.</summary>
+    public void SyncAllButtons() => Util.Foreach(Buttons, button => button.Sync());
+
+    public void SyncButton(ECurrency currency) =>
+        Util.Foreach(Buttons.Where(button => button.currencyId == currency), button => button.Sync());
+
+    protected override void OnCreated() => Singleton<CurrencyBar>.Set(this);
+
+    private static SceneObject Counter(CurrencyButton counter) =>
+        CurrencyButton.Template(counter).AsPart(counter.currencyId.ToString()).Hidden();
+
+    // The store does not pause a battle, so it opens from the lobby only.
+    private static SceneObject StoreCounter(ECurrency currency, Action<MainView> openStore) =>
+        Counter(new() { currencyId = currency, threeDigit = true }).OnClick<CurrencyBar>(_ =>
+        {
+            if (BridgeSystem.I.GameState == EGameState.Lobby)
+            {
+                openStore(MainView.I);
+            }
+        });
+
+    private void ShowTopSetup()
+    {
+        foreach (var currency in Enum.GetValues<ECurrency>())
+        {
+            ShowCounter(currency, false);
+        }
+
+        if (CurrencyItemsSetup.TryPeek(out var setup))
+        {
+            Array.ForEach(setup, currency => ShowCounter(currency, true));
+        }
+    }
+
+    private void ShowCounter(ECurrency currency, bool show) => gameObjects.GetValueOrDefault(currency.ToString())?.SetActive(show);
+}
