@@ -27,19 +27,19 @@ public static partial class EffectTemplates
 
     private static readonly Dictionary<EBuffId, Emitter[]> Buffs = new()
     {
-        [EBuffId.Burn] = [Shed("flame", 0.55f, 0.8f)],
+        [EBuffId.Burn] = [Shed("flame", 0.85f, 1.1f)],
         [EBuffId.GeneralEnhancement] = [Aura("aura-elite")],
         [EBuffId.BossEnhancement] = [Aura("aura-boss")],
         [EBuffId.KeyEnhancement] = [Aura("aura-key")],
         [EBuffId.PowerUp] = [Shed("power-up", 0.4f, 0.9f) with { Count = 1 }],
-        [EBuffId.Concentration] = [new("focus", 1.6f, 0.55f, 0.65f) { Anchor = EffectAnchor.Head, Steady = true, Turn = (0, 90) }],
-        [EBuffId.Flame] = [Shed("flame", 0.9f, 1.1f)],
+        [EBuffId.Concentration] = [new("focus", 1.6f, 0.7f, 0.8f) { Anchor = EffectAnchor.Head, Steady = true, Turn = (0, 90) }],
+        [EBuffId.Flame] = [Shed("flame", 1.3f, 1.4f)],
         [EBuffId.IceDefense] = [Shell("bubble")],
-        [EBuffId.Cold] = [Shed("snowflake", 0.4f, -0.8f)],
+        [EBuffId.Cold] = [Shed("snowflake", 0.6f, -0.8f)],
         [EBuffId.Frozen] = [Shell("ice-block") with { EndSize = 1.15f }],
         [EBuffId.Invincible] = [Shell("halo")],
-        [EBuffId.Incapacitated] = [Shed("star", 0.45f, 0) with { Count = 3, Anchor = EffectAnchor.Head, Turn = (0, 180) }],
-        [EBuffId.PowerUpForMoment] = [Shed("fire-spark", 0.6f, 1)],
+        [EBuffId.Incapacitated] = [Shed("star", 0.6f, 0) with { Count = 3, Anchor = EffectAnchor.Head, Turn = (0, 180) }],
+        [EBuffId.PowerUpForMoment] = [Shed("fire-spark", 0.9f, 1)],
         [EBuffId.ActionRangeUpForMoment] = [Shed("range-up", 0.4f, 0.9f) with { Count = 1 }],
     };
 
@@ -51,7 +51,7 @@ public static partial class EffectTemplates
     private static Emitter Shell(string picture) => new(picture, 1.4f, 1.15f, 1.22f) { Steady = true, FitsSubject = true };
 
     private static Emitter Aura(string picture) =>
-        new(picture, 2, 0.95f, 1.05f) { Anchor = EffectAnchor.Ground, Steady = true, FitsSubject = true, Turn = (0, 90) };
+        new(picture, 2, 1.1f, 1.2f) { Anchor = EffectAnchor.Ground, Steady = true, FitsSubject = true, Turn = (0, 90) };
 
     private static Emitter Shed(string picture, float size, float rise) =>
         new(picture, 0.9f, size, size * 0.7f) { Count = 2, Loops = true, Scatter = new(0.5f, 0.3f), Travel = new(0, rise) };
