@@ -53,7 +53,8 @@ internal sealed class RigPart
         List<XElement> used = [group];
         for (var index = 0; index < used.Count; index++)
         {
-            var links = used[index].DescendantsAndSelf().Attributes().Select(attribute => attribute.Value.Split('#')[^1].TrimEnd(')'));
+            var links =
+                used[index].DescendantsAndSelf().Attributes().Select(attribute => attribute.Value.Split('#')[^1].TrimEnd(')'));
             used.AddRange([.. links.SelectMany(id => byId[id]).Except(used)]);
         }
 

@@ -36,5 +36,6 @@ public static class InputAxes
         _ = held ? controls.Add(control) : controls.Remove(control);
     }
 
-    private static float Axis(HeldControl negative, HeldControl positive) => (IsHeld(positive) ? 1 : 0) - (IsHeld(negative) ? 1 : 0);
+    private static float Axis(HeldControl negative, HeldControl positive) =>
+        (IsHeld(positive) ? 1 : 0) - (IsHeld(negative) ? 1 : 0);
 }

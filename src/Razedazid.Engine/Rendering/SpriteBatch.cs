@@ -43,7 +43,8 @@ public sealed class SpriteBatch
         // The bits of a positive float sort as the float does, so one integer orders by layer, depth and arrival.
         var nearness = ~BitConverter.SingleToUInt32Bits(MathF.Max(0, anchor.Z - sprite.DepthBias));
         _order[Count] = ((ulong)sprite.Layer << LayerShift) | ((ulong)nearness << IndexBits) | (uint)Count;
-        _entries[Count++] = new Entry(sprite.Picture, bounds, placement, sprite.Tint, sprite.Flash, sprite.Additive, sprite.Stamped);
+        _entries[Count++] =
+            new Entry(sprite.Picture, bounds, placement, sprite.Tint, sprite.Flash, sprite.Additive, sprite.Stamped);
     }
 
     internal void Begin(CameraView view)

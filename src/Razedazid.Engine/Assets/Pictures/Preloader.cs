@@ -9,7 +9,7 @@ public static class Preloader
     /// <summary>For a picture that something is waiting to show: it does not queue behind the other jobs.</summary>
     public static Task Load(Picture picture, float scale) => Background.Run(() => picture.GetImage(scale));
 
-    /// <param name="job">Touches no game state. If it fails, the frame that needs the art fails the same way and reports it.</param>
+    /// <param name="job">Touches no game state. If it fails, so does the frame that needs the art, which reports it.</param>
     public static void Queue(Action job)
     {
         lock (Gate)

@@ -4,7 +4,8 @@ namespace Razedazid.Game.Battle;
 public static class BattleSounds
 {
     private static readonly Sound Hit = new("Hit14", 0.9f, 1, 1);
-    private static readonly string[] Keys = [BattleAddresses.TapSound, "BowArrow", "Explosion", "Punch1", "Punch4", "Hit14", "HitArmor1"];
+    private static readonly string[] Keys =
+        [BattleAddresses.TapSound, "BowArrow", "Explosion", "Punch1", "Punch4", "Hit14", "HitArmor1"];
 
     /// <summary>One source for each sound, so that a crowd's hits restart it and never pile up.</summary>
     public static SceneObject Table()
@@ -13,7 +14,11 @@ public static class BattleSounds
         var table = new SceneObject("BattleSounds").With(db);
         foreach (var key in Keys)
         {
-            db.db[key] = table.Add(new AudioSource { Clip = AudioClip.At(key), Output = PellgroveSoundPlayer.I.SFXAudioMixerGroup });
+            db.db[key] = table.Add(new AudioSource
+            {
+                Clip = AudioClip.At(key),
+                Output = PellgroveSoundPlayer.I.SFXAudioMixerGroup,
+            });
         }
 
         return table;

@@ -8,7 +8,9 @@ public sealed partial class VfxSpawner
     private const float PunchSeconds = 0.1f;
     private const float PunchSize = 0.05f;
 
-    /// <summary>Flies icons to a currency's counter, which counts up as they land, and completes when the last has gone.</summary>
+    /// <summary>
+    /// Flies icons to a currency's counter, which counts up as they land, and completes when the last has gone.
+    /// </summary>
     /// <param name="delta">The amount that earns one icon.</param>
     /// <param name="fromWorldPos">The world position of a UI object.</param>
     /// <param name="customTo">Where to fly instead; no counter is touched then.</param>
@@ -29,7 +31,8 @@ public sealed partial class VfxSpawner
             return;
         }
 
-        var button = customTo.IsAlive() ? null : CurrencyBar.I.gameObjects.GetValueOrDefault(currency.ToString())?.Get<CurrencyButton>();
+        var button =
+            customTo.IsAlive() ? null : CurrencyBar.I.gameObjects.GetValueOrDefault(currency.ToString())?.Get<CurrencyButton>();
         if ((customTo.OrNull() ?? button?.iconT.OrNull()) is not { } target)
         {
             return;
@@ -61,7 +64,8 @@ public sealed partial class VfxSpawner
             {
                 var icon = template.Instantiate(root.SceneObject);
                 icon.Transform.LocalScale = Vector3.One;
-                icon.Transform.LocalPosition = new Vector3(root.ToLocal(origin).AsVector2() + (radius * SharedRandom.InsideUnitCircle()), 0);
+                icon.Transform.LocalPosition =
+                    new Vector3(root.ToLocal(origin).AsVector2() + (radius * SharedRandom.InsideUnitCircle()), 0);
                 _icons.Add(icon);
                 if (token.IsCancellationRequested)
                 {
@@ -83,7 +87,8 @@ public sealed partial class VfxSpawner
                 }
 
                 var value = before + (int)(share * (index + 1));
-                _ = icon.Transform.TweenMove(target.Position, FlightSeconds).Eased(Ease.InBack).Unscaled().OnComplete(() => Land(icon, value));
+                _ = icon.Transform.TweenMove(target.Position, FlightSeconds)
+                    .Eased(Ease.InBack).Unscaled().OnComplete(() => Land(icon, value));
                 await Wait.UnscaledSeconds(LaunchSeconds / count);
             }
 

@@ -19,7 +19,8 @@ public sealed partial class VfxSpawner
 
     public void SpawnProjectileVfx(
         EProjectileId vfxId, LocalTransform localTransform, Entity parentEntity, bool followEntity, bool atHead, float Delay) =>
-        PlaceLater(GameConfig.I.VfxProjectilePrefabs, vfxId, new(localTransform, parentEntity, followEntity, atHead), Delay).Forget();
+        PlaceLater(
+            GameConfig.I.VfxProjectilePrefabs, vfxId, new(localTransform, parentEntity, followEntity, atHead), Delay).Forget();
 
     public void SpawnActionEventVfx(
         EActionEventId ActionEventId,
@@ -125,7 +126,8 @@ public sealed partial class VfxSpawner
         }
 
         var vfx = effect.Under(VfxRoot.SceneObject).Require<Vfx>();
-        (vfx.LifeTime, vfx.parentEntity, vfx.FollowEntity, vfx.AtHead) = (EffectLifeTime, placement.Parent, placement.Follows, placement.AtHead);
+        (vfx.LifeTime, vfx.parentEntity, vfx.FollowEntity, vfx.AtHead) =
+            (EffectLifeTime, placement.Parent, placement.Follows, placement.AtHead);
         var place = placement.Follows ? current : placement.Requested;
         effect.Transform.LocalScale = new Vector3(vfx.ScaleFactor);
         effect.Transform.LocalPosition = MakeVfxPosition(place) + vfx.offset;
@@ -135,7 +137,8 @@ public sealed partial class VfxSpawner
     private async Task PlaceOnArea(EActionEventId id, Entity area, Quaternion rotation, Entity actor, float delay)
     {
         await Wait.Seconds(delay);
-        if (!entityManager.TryGet(actor, out LocalTransform place) || !GameConfig.I.VfxActionEventPrefabs.TryGetValue(id, out var template))
+        if (!entityManager.TryGet(actor, out LocalTransform place)
+            || !GameConfig.I.VfxActionEventPrefabs.TryGetValue(id, out var template))
         {
             return;
         }

@@ -133,7 +133,8 @@ public sealed class VfxSystem : EntitySystem
         foreach (var entity in _changedStates)
         {
             var state = Entities.Get<UnitStat>(entity).unitState;
-            OnStateIconRequested?.Invoke(GameState == EGameState.Lobby ? state & EUnitState.CanUpgrade : state, PlaceOf(entity), entity, 0);
+            OnStateIconRequested?.Invoke(
+                GameState == EGameState.Lobby ? state & EUnitState.CanUpgrade : state, PlaceOf(entity), entity, 0);
             Entities.SetEnabled<UnitStateUpdate>(entity, false);
         }
     }
@@ -259,7 +260,8 @@ public sealed class VfxSystem : EntitySystem
                 continue;
             }
 
-            OnCommonVfxRequested?.Invoke(ECommonVfxId.DarkElementArise, PlaceOf(entity), entity, followEntity: false, atHead: true, Delay: 0);
+            OnCommonVfxRequested?.Invoke(
+                ECommonVfxId.DarkElementArise, PlaceOf(entity), entity, followEntity: false, atHead: true, Delay: 0);
             Entities.Get<VfxDie>(entity).spawned = true;
             if (Entities.Get<UnitStat>(entity).unitState.HasFlag(EUnitState.KeyEnhancement))
             {

@@ -28,7 +28,8 @@ internal sealed class WorldArtCheck : RuleCheck
         }
     }
 
-    private static string PathOf(ProjectContent content, string address) => Path.Combine(content.ContentFolder, "art", address + ".svg");
+    private static string PathOf(ProjectContent content, string address) =>
+        Path.Combine(content.ContentFolder, "art", address + ".svg");
 
     private void CheckRig(ProjectContent content, EUnitId id)
     {
@@ -41,9 +42,11 @@ internal sealed class WorldArtCheck : RuleCheck
             var flies = content.Design.UnitSpecs[id].Placement == EUnitPlacement.Air;
             Require(AttackStyle.Exists((string?)root.Attribute("data-attack")), file, "data-attack must name an attack style");
             Require(parts.All(part => part.Attribute("data-pivot") is not null), file, "every part needs a data-pivot");
-            Require(parts.Attributes("data-parent").All(parent => ids.Contains(parent.Value)), file, "a data-parent names no part");
+            Require(
+                parts.Attributes("data-parent").All(parent => ids.Contains(parent.Value)), file, "a data-parent names no part");
             Require(ids.Contains("wing-near") == flies, file, "air units, and only they, have wings");
-            Require(root.Descendants().Attributes().Any(paint => paint.Value == "currentColor"), file, "needs a sash in currentColor");
+            Require(
+                root.Descendants().Attributes().Any(paint => paint.Value == "currentColor"), file, "needs a sash in currentColor");
         }
         catch (XmlException error)
         {

@@ -3,7 +3,8 @@ namespace Razedazid.Tools;
 /// <summary>Contact sheets of the world's art, and a crowded battle in each land.</summary>
 internal sealed class WorldShots : IShotSet
 {
-    private static readonly EUnitId[] FireUnits = [.. Enum.GetValues<EUnitId>().Where(id => id is >= EUnitId.Fire_1 and <= EUnitId.Fire_9)];
+    private static readonly EUnitId[] FireUnits =
+        [.. Enum.GetValues<EUnitId>().Where(id => id is >= EUnitId.Fire_1 and <= EUnitId.Fire_9)];
     private static readonly EUnitId[] IceUnits = [.. Enum.GetValues<EUnitId>().Where(id => id >= EUnitId.Ice_1)];
 
     private static readonly (ETeam Team, int Clip, float Time)[] Poses =
@@ -15,10 +16,13 @@ internal sealed class WorldShots : IShotSet
         (ETeam.Enemy, UnitClip.Death, 0.6f),
     ];
 
-    /// <summary>One army: each unit's number within its land, its distance from the middle, and its place across the lane.</summary>
+    /// <summary>
+    /// One army: each unit's number within its land, its distance from the middle, and its place across the lane.
+    /// </summary>
     private static readonly (int Number, float X, float Z)[] Formation =
     [
-        (1, 2, -5), (1, 2.5f, 1), (3, 1.8f, -2), (3, 2, 4), (4, 4.5f, -4.5f), (6, 3.5f, 5.5f), (8, 3.5f, -0.5f), (2, 7, -4), (2, 7.5f, 3),
+        (1, 2, -5), (1, 2.5f, 1), (3, 1.8f, -2), (3, 2, 4), (4, 4.5f, -4.5f),
+        (6, 3.5f, 5.5f), (8, 3.5f, -0.5f), (2, 7, -4), (2, 7.5f, 3),
         (7, 8, -1), (5, 4, 5), (9, 8, 4), (1, 13, -4), (2, 13.5f, -2), (4, 14, -5.5f),
     ];
 
@@ -28,13 +32,16 @@ internal sealed class WorldShots : IShotSet
         new("art-units-ice", _ => ShowPoses(IceUnits)),
         new("art-towers", _ => ShowSheet(columns: 6, [.. TowerTemplates.Pictures])),
         new("art-effects", _ => ShowSheet(columns: 8, [.. EffectTemplates.Pictures])),
-        new("art-backdrops", _ => ShowSheet(columns: 4, [.. Enumerable.Range(0, 16).Select(i => Picture.At($"backdrops/{(i / 8) + 1}-{(i % 8) + 1}"))])),
+        new("art-backdrops", _ => ShowSheet(columns: 4, [.. Backdrops])),
         new("world-fire", game => Fight(game, land: 1, stage: 1, IceUnits, FireUnits)),
         new("world-fire-night", game => Fight(game, land: 1, stage: 8, FireUnits, FireUnits)),
         new("world-ice", game => Fight(game, land: 2, stage: 3, FireUnits, IceUnits)),
         new("world-lobby-row", LineUp),
         new("world-walking-keep", Walk),
     ];
+
+    private static IEnumerable<Picture> Backdrops =>
+        DesignDataLoader.Load().Stages.Select(key => Picture.At($"backdrops/{key / 100}-{key % 100}"));
 
     private static void Fight(GameDriver game, int land, int stage, EUnitId[] player, EUnitId[] enemy)
     {
@@ -82,10 +89,12 @@ internal sealed class WorldShots : IShotSet
     private static void ShowPoses(EUnitId[] units)
     {
         const float Scale = 0.85f;
-        var frames = Poses.SelectMany(pose => units.Select(id => UnitSheet.Of(id, pose.Team).Frame(pose.Clip, pose.Time))).ToArray();
+        var frames =
+            Poses.SelectMany(pose => units.Select(id => UnitSheet.Of(id, pose.Team).Frame(pose.Clip, pose.Time))).ToArray();
         foreach (var (cell, frame) in ShowSheet(units.Length, frames).Zip(frames))
         {
-            var feet = new Vector2((cell.AnchorMin.X + cell.AnchorMax.X) / 2, float.Lerp(cell.AnchorMin.Y, cell.AnchorMax.Y, 0.15f));
+            var feet =
+                new Vector2((cell.AnchorMin.X + cell.AnchorMax.X) / 2, float.Lerp(cell.AnchorMin.Y, cell.AnchorMax.Y, 0.15f));
             (cell.AnchorMin, cell.AnchorMax, cell.Pivot, cell.SizeDelta) = (feet, feet, frame.Pivot, frame.Size * Scale);
         }
     }

@@ -21,7 +21,8 @@ public sealed class EntityViewTests : PresentationTest
         (Entities.Get<UnitStat>(unit).Health, Entities.Get<UnitStat>(unit).Shield) = (max - 20, 50);
         Game.RunFrames();
         Assert.True(bar.Bar.IsShown);
-        Assert.Equal((max + 30f, max + 30f, max - 20f), (bar.Quantity.MaximumAmount, bar.Quantity.Amount, bar.Quantity.SubAmount));
+        Assert.Equal(
+            (max + 30f, max + 30f, max - 20f), (bar.Quantity.MaximumAmount, bar.Quantity.Amount, bar.Quantity.SubAmount));
 
         UserDeviceSettings.I.showHpBarAlways = UserDeviceSettings.I.hideHpBarAlways = true;
         Game.RunFrames();
@@ -39,7 +40,8 @@ public sealed class EntityViewTests : PresentationTest
 
         Assert.Equal(
             [(EUnitState.GeneralEnhancement, -0.375f), (EUnitState.KeyEnhancement, 0), (EUnitState.Invincible, 0.375f)],
-            row.stateIconObjects.Where(icon => icon.Value.ActiveSelf).Select(icon => (icon.Key, icon.Value.Transform.LocalPosition.X)));
+            row.stateIconObjects.Where(icon => icon.Value.ActiveSelf)
+                .Select(icon => (icon.Key, icon.Value.Transform.LocalPosition.X)));
 
         Entities.Destroy(unit);
         Game.RunFrames();

@@ -13,7 +13,8 @@ internal sealed class BackdropSource : IAssetSource<Picture>
 
     public bool Has(string address) => TryFind(address, out _);
 
-    public Picture Load(string address) => TryFind(address, out var picture) ? picture : throw new AssetNotFoundException(address, typeof(Picture));
+    public Picture Load(string address) =>
+        TryFind(address, out var picture) ? picture : throw new AssetNotFoundException(address, typeof(Picture));
 
     /// <summary>Painting a backdrop takes several frames' time, so it is done before the picture is handed over.</summary>
     public async Task<Picture> LoadAsync(string address)

@@ -21,7 +21,11 @@ public sealed class BackgroundViewBattle : Component
     /// <summary>A canvas of its own, behind the world.</summary>
     public static SceneObject Template()
     {
-        var picture = SceneObject.Ui("Image").With(new BackdropImage { Material = new Material("Backdrop"), RaycastTarget = false });
+        var picture = SceneObject.Ui("Image").With(new BackdropImage
+        {
+            Material = new Material("Backdrop"),
+            RaycastTarget = false,
+        });
         var rect = picture.Rect;
         (rect.AnchorMin, rect.AnchorMax) = (new Vector2(0, 0.5f), new Vector2(1, 0.5f));
         rect.Pivot = new Vector2(0.5f, 1 - (PivotFromTop / PictureHeight));

@@ -80,7 +80,14 @@ public sealed class HealthBarObject : Component
         var bar = new QuantityBar { Quantity = new(), Width = 120, Height = 13 };
         var label = new WorldLabel { Size = 0.6f, Offset = new(0, 0.66f) };
         return new SceneObject("LifeBarTower")
-            .With(new HealthBarObject { Quantity = bar.Quantity, Bar = bar, Label = label, applyScale = false, showAlways = true })
+            .With(new HealthBarObject
+            {
+                Quantity = bar.Quantity,
+                Bar = bar,
+                Label = label,
+                applyScale = false,
+                showAlways = true,
+            })
             .With(new SceneObject("Bar").With(bar).With(label));
     }
 

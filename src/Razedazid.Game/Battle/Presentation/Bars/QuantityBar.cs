@@ -51,7 +51,11 @@ public sealed class QuantityBar : WorldGraphic
         var size = new Vector2(DrawnWidth, Height * WorldPerPoint);
         var health = Math.Clamp(Quantity.SubAmount / Quantity.MaximumAmount, 0, 1);
         var total = Math.Clamp(Quantity.Amount / Quantity.MaximumAmount, health, 1);
-        var frame = new Sprite(null, Transform.Position, size + new Vector2(2 * Border)) { Layer = SpriteLayer.Overlay, Tint = Frame };
+        var frame = new Sprite(null, Transform.Position, size + new Vector2(2 * Border))
+        {
+            Layer = SpriteLayer.Overlay,
+            Tint = Frame,
+        };
         batch.Add(frame);
         AddSpan(0, health, Colors?.Evaluate(health) ?? Color.White);
         AddSpan(health, total, Shield);

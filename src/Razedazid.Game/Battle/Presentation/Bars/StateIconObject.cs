@@ -26,7 +26,12 @@ public sealed class StateIconObject : Component
         foreach (var flag in Enum.GetValues<EUnitState>().Where(flag => flag != EUnitState.None))
         {
             var icon = new SceneObject(flag.ToString())
-                .With(new SpriteRenderer { Picture = Picture.At($"icons/states/{flag}"), Height = IconHeight, Layer = SpriteLayer.Overlay });
+                .With(new SpriteRenderer
+                {
+                    Picture = Picture.At($"icons/states/{flag}"),
+                    Height = IconHeight,
+                    Layer = SpriteLayer.Overlay,
+                });
             icon.Transform.LocalPosition = new Vector3(0, row.lowIcons.Contains(flag) ? 0 : IconHeight, 0);
             icon.SetActive(false);
             row.stateIconObjects.Add(flag, icon);

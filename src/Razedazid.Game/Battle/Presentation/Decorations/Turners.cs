@@ -12,5 +12,6 @@ public sealed class Element : Component
 /// <summary>Gives its object one of four quarter turns each time it is shown.</summary>
 public sealed class Garishi : Component
 {
-    protected override void OnShown() => Transform.LocalEulerAngles = Transform.LocalEulerAngles with { Y = 90 * SharedRandom.Range(0, 4) };
+    protected override void OnShown() =>
+        Transform.LocalEulerAngles = Transform.LocalEulerAngles with { Y = 90 * SharedRandom.Range(0, 4) };
 }

@@ -18,6 +18,11 @@ internal static class CurrencyTemplates
     {
         var icon = SceneObject.Ui(currency.ToString());
         icon.Rect.SizeDelta = new Vector2(IconSize);
-        return icon.With(new Image { Picture = Picture.At($"icons/currencies/{currency}"), PreserveAspect = true, RaycastTarget = false });
+        return icon.With(new Image
+        {
+            Picture = Picture.At($"icons/currencies/{currency}"),
+            PreserveAspect = true,
+            RaycastTarget = false,
+        });
     }
 }

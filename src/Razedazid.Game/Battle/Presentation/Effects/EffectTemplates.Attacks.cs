@@ -47,7 +47,13 @@ public static partial class EffectTemplates
     private static Emitter Blast(float size) => new("blast", 0.35f, size * 0.4f, size) { Turn = (0, 30), Travel = new(0, 0.2f) };
 
     private static Emitter Dust(float reach) =>
-        new("dust", 0.45f, 0.4f, 0.9f) { Count = 5, Anchor = EffectAnchor.Feet, Start = new(0, 0.2f), Burst = new(reach, reach * 0.4f) };
+        new("dust", 0.45f, 0.4f, 0.9f)
+        {
+            Count = 5,
+            Anchor = EffectAnchor.Feet,
+            Start = new(0, 0.2f),
+            Burst = new(reach, reach * 0.4f),
+        };
 
     private static Emitter Flames(int count, float reach) => new("flame", 0.45f, 1, 0.5f)
     {
@@ -60,7 +66,14 @@ public static partial class EffectTemplates
     };
 
     private static Emitter Shards(int count, float reach) =>
-        new("shard", 0.4f, 0.65f, 0.4f) { Count = count, Burst = new(reach), Travel = new(0, 0.7f), Fall = 1.1f, Turn = (30, 260) };
+        new("shard", 0.4f, 0.65f, 0.4f)
+        {
+            Count = count,
+            Burst = new(reach),
+            Travel = new(0, 0.7f),
+            Fall = 1.1f,
+            Turn = (30, 260),
+        };
 
     private static Emitter Spikes(float reach) => new("shard", 0.45f, 0.4f, 1.3f)
     {

@@ -29,14 +29,28 @@ public static partial class EffectTemplates
 
     private static readonly Emitter[] Footfalls =
     [
-        new("dust", 0.8f, 0.3f, 0.9f) { Count = 4, Loops = true, Start = new(-1.2f, 0), Scatter = new(0.4f, 0.1f), Travel = new(-1.6f, 0.4f) },
+        new("dust", 0.8f, 0.3f, 0.9f)
+        {
+            Count = 4,
+            Loops = true,
+            Start = new(-1.2f, 0),
+            Scatter = new(0.4f, 0.1f),
+            Travel = new(-1.6f, 0.4f),
+        },
     ];
 
     private static readonly Emitter[] Ascension =
     [
         new("aura-key", 2, 2.6f, 2.9f) { Anchor = EffectAnchor.Ground, Steady = true, Turn = (0, 90) },
         new("fire-spark", 1.3f, 0.9f, 0.3f) { Count = 10, Loops = true, Scatter = new(1.1f, 0.2f), Travel = new(0, 7) },
-        new("star", 1.7f, 0.5f, 0.25f) { Count = 5, Loops = true, Scatter = new(1.2f, 0.2f), Travel = new(0, 6), Turn = (0, 240) },
+        new("star", 1.7f, 0.5f, 0.25f)
+        {
+            Count = 5,
+            Loops = true,
+            Scatter = new(1.2f, 0.2f),
+            Travel = new(0, 6),
+            Turn = (0, 240),
+        },
     ];
 
     public static IEnumerable<Picture> Pictures =>

@@ -14,7 +14,9 @@ public readonly record struct EffectPlace(
     };
 }
 
-/// <summary>Plays emitters from the moment it is created. Under a <see cref="Vfx"/>, it fits them to the unit concerned.</summary>
+/// <summary>
+/// Plays emitters from the moment it is created. Under a <see cref="Vfx"/>, it fits them to the unit concerned.
+/// </summary>
 public sealed class EffectView : WorldGraphic
 {
     // Blows on a tower land at its gate, not halfway up.

@@ -16,7 +16,8 @@ public sealed class EntityRenderer : WorldGraphic
     private static readonly Picture Shadow = Picture.At("effects/shadow");
     private static readonly Picture PlayerRing = Picture.At("effects/ring-player");
     private static readonly Picture EnemyRing = Picture.At("effects/ring-enemy");
-    private static readonly Picture[] Projectiles = [.. Enum.GetValues<EProjectileId>().Select(id => Picture.At($"projectiles/{id}"))];
+    private static readonly Picture[] Projectiles =
+        [.. Enum.GetValues<EProjectileId>().Select(id => Picture.At($"projectiles/{id}"))];
 
     private EntityWorld _world = null!;
     private EntityQuery _units = null!;
@@ -121,7 +122,8 @@ public sealed class EntityRenderer : WorldGraphic
             var unit = Entities.Get<Unit>(entity);
             if (unit.Team == team && Entities.Get<ClipAnimator>(entity).Clip != UnitClip.Death)
             {
-                batch.Add(GroundMark(ring, _world.DrawnTransform(entity).Position, unit.Spec().CollisionDiameter * RingPerDiameter));
+                batch.Add(
+                    GroundMark(ring, _world.DrawnTransform(entity).Position, unit.Spec().CollisionDiameter * RingPerDiameter));
             }
         }
     }

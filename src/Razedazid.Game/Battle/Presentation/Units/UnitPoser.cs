@@ -2,7 +2,10 @@ using static Razedazid.Game.Battle.Parts;
 
 namespace Razedazid.Game.Battle;
 
-/// <summary>Turns a moment of a clip into a pose. Every unit moves by the same rules; its parts and pivots give it character.</summary>
+/// <summary>
+/// Turns a moment of a clip into a pose. Every unit moves by the same rules; its parts and pivots give it
+/// character.
+/// </summary>
 internal sealed class UnitPoser(AttackStyle attack, bool flies)
 {
     /// <summary>The moment of the attack clip at which the blow lands.</summary>

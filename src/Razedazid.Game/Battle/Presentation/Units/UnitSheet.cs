@@ -25,9 +25,12 @@ public sealed class UnitSheet
     }
 
     /// <summary>Safe on any thread. The first call for a unit reads its drawing.</summary>
-    public static UnitSheet Of(EUnitId id, ETeam team) => Sheets.GetOrAdd((id, team), static key => new UnitSheet(key.Id, key.Team));
+    public static UnitSheet Of(EUnitId id, ETeam team) =>
+        Sheets.GetOrAdd((id, team), static key => new UnitSheet(key.Id, key.Team));
 
-    /// <summary>Bends an attack clip's time so that the drawn blow lands at <paramref name="hitTime"/>; all from 0 to 1.</summary>
+    /// <summary>
+    /// Bends an attack clip's time so that the drawn blow lands at <paramref name="hitTime"/>; all from 0 to 1.
+    /// </summary>
     public static float AttackTime(float time, float hitTime) => time < hitTime
         ? UnitPoser.StrikeTime * time / hitTime
         : float.Lerp(UnitPoser.StrikeTime, 1, hitTime < 1 ? (time - hitTime) / (1 - hitTime) : 0);
@@ -40,7 +43,9 @@ public sealed class UnitSheet
         return frames[Math.Clamp((int)(time * frames.Length), 0, frames.Length - 1)];
     }
 
-    /// <summary>Paints every frame in the background, unless that has just been done for this many pixels per drawn unit.</summary>
+    /// <summary>
+    /// Paints every frame in the background, unless that has just been done for this many pixels per drawn unit.
+    /// </summary>
     internal void Prepare(float scale)
     {
         if (scale != _preparedScale)
