@@ -19,7 +19,7 @@ internal sealed partial class IconSheets : IShotSet
         new("art-scenes", game => Show(game, columns: 5, size: 192, "scenes", "lands")),
     ];
 
-    [GeneratedRegex("_|(?<=[a-z])(?=[A-Z])")]
+    [GeneratedRegex("(Rune)?_|(?<=[a-z])(?=[A-Z])")]
     private static partial Regex WordBreak();
 
     private static void Show(GameDriver game, int columns, float size, params string[] folders)
