@@ -7,12 +7,17 @@ namespace Razedazid.Engine.Ecs;
 public sealed class BufferLookup<T> : ComponentStore
     where T : struct
 {
-    private readonly Stack<EntityBuffer<T>> spare = new();
+    /// <summary>In bytes. Larger items make up tables that are filled once, for which spare arrays would be a waste.</summary>
+    private const int LargestStockedItem = 512;
+
+    private readonly ArrayStock<T> arrays = new();
+    private readonly Stock<EntityBuffer<T>> spare;
     private EntityBuffer<T>[] buffers = [];
 
     internal BufferLookup()
         : base(ComponentType<EntityBuffer<T>>.Id)
     {
+        spare = new Stock<EntityBuffer<T>>(() => Unsafe.SizeOf<T>() > LargestStockedItem ? new() : new(arrays));
     }
 
     public EntityBuffer<T> this[Entity entity]
@@ -38,14 +43,14 @@ public sealed class BufferLookup<T> : ComponentStore
     internal override void Attach(Entity entity)
     {
         base.Attach(entity);
-        buffers[entity.Index] = spare.TryPop(out EntityBuffer<T>? buffer) ? buffer : new EntityBuffer<T>();
+        buffers[entity.Index] = spare.Take();
     }
 
     internal override void Detach(Entity entity)
     {
         base.Detach(entity);
-        buffers[entity.Index].Clear();
-        spare.Push(buffers[entity.Index]);
+        buffers[entity.Index].Release();
+        spare.Return(buffers[entity.Index]);
     }
 
     internal override void Copy(Entity from, Entity to) => buffers[to.Index].AddRange(buffers[from.Index].Span);

@@ -6,7 +6,14 @@ public sealed class EntityBuffer<T>
 {
     private const int FirstCapacity = 8;
 
+    private readonly ArrayStock<T>? stock;
     private T[] items = [];
+
+    public EntityBuffer()
+    {
+    }
+
+    internal EntityBuffer(ArrayStock<T> stock) => this.stock = stock;
 
     public int Length { get; private set; }
 
@@ -59,7 +66,22 @@ public sealed class EntityBuffer<T>
     {
         if (capacity > items.Length)
         {
-            Array.Resize(ref items, Math.Max(capacity, Math.Max(FirstCapacity, items.Length * 2)));
+            Grow(Math.Max(capacity, Math.Max(FirstCapacity, items.Length * 2)));
         }
+    }
+
+    /// <summary>Empties the buffer and hands its room back to the stock.</summary>
+    internal void Release()
+    {
+        stock?.Return(items);
+        (items, Length) = ([], 0);
+    }
+
+    private void Grow(int capacity)
+    {
+        T[] larger = stock?.Take(capacity) ?? new T[capacity];
+        Span.CopyTo(larger);
+        stock?.Return(items);
+        items = larger;
     }
 }

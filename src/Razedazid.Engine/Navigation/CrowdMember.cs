@@ -27,8 +27,5 @@ internal enum Stance : byte
 
     /// <summary>Holds its ground.</summary>
     Standing,
-
-    /// <summary>Found no way through and waits for one to open.</summary>
-    Waiting,
     Walking,
 }

@@ -6,8 +6,10 @@ internal static class CrowdSteering
     /// <summary>How far beyond its own edge a walker looks.</summary>
     public const float Sight = 1f;
 
-    /// <summary>The distance a walker spends on a detour before it gives up and waits for an opening.</summary>
-    public const float Patience = 18f;
+    // How far a walker goes looking for a way round before it joins the queue. Far from its goal it tries harder: what
+    // blocks it there is a line of archers, not the ring round the goal itself.
+    private const float Patience = 10f;
+    private const float PatiencePerDistance = 5f;
 
     private const int MaxObstacles = 16;
 
@@ -28,12 +30,7 @@ internal static class CrowdSteering
         Span<Obstacle> obstacles = stackalloc Obstacle[MaxObstacles];
         obstacles = obstacles[..FindObstacles(walker, members, neighbours, straight, distance, obstacles)];
 
-        Vector2 heading = ChooseHeading(ref walker, straight, obstacles, walker.Speed * seconds);
-        if (heading == Vector2.Zero)
-        {
-            return Vector2.Zero;
-        }
-
+        Vector2 heading = ChooseHeading(ref walker, straight, distance, obstacles, seconds);
         Vector2 velocity = Vector2.Lerp(walker.Velocity, heading * walker.Speed, MathF.Min(Agility * seconds, 1f));
         float limit = MathF.Min(walker.Speed, distance / seconds);
         if (velocity.LengthSquared() > limit * limit)
@@ -74,8 +71,10 @@ internal static class CrowdSteering
         return count;
     }
 
-    private static Vector2 ChooseHeading(ref CrowdMember walker, Vector2 straight, ReadOnlySpan<Obstacle> obstacles, float stride)
+    private static Vector2 ChooseHeading(
+        ref CrowdMember walker, Vector2 straight, float distance, ReadOnlySpan<Obstacle> obstacles, float seconds)
     {
+        float stride = walker.Speed * seconds;
         ref Detour detour = ref walker.Detour;
         if (FirstInTheWay(straight, obstacles) < 0)
         {
@@ -84,9 +83,9 @@ internal static class CrowdSteering
             return straight;
         }
 
-        if (detour.Spent >= Patience)
+        if (detour.Spent >= Patience + (PatiencePerDistance * distance))
         {
-            return Vector2.Zero;
+            return straight;
         }
 
         detour.Spent += stride;
@@ -99,7 +98,7 @@ internal static class CrowdSteering
         bool rightOpen = TryPass(straight, -1, walker.Avoidance.Angle, obstacles, out Vector2 right);
         if (!leftOpen && !rightOpen)
         {
-            return Vector2.Zero;
+            return straight;
         }
 
         bool goLeft = leftOpen && (!rightOpen || Vector2.Dot(left, straight) >= Vector2.Dot(right, straight));

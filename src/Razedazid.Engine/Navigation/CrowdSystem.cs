@@ -29,15 +29,8 @@ public sealed class CrowdSystem : EntitySystem
         WriteBack(crowd);
     }
 
-    private static Stance StanceOf(in CrowdMember member, bool stopped)
-    {
-        if (stopped || !(member.Speed > 0) || !(Vector2.Distance(member.Position, member.Destination) > ArrivalDistance))
-        {
-            return Stance.Standing;
-        }
-
-        return member.Detour.Spent >= CrowdSteering.Patience ? Stance.Waiting : Stance.Walking;
-    }
+    private static bool HasWayToGo(in CrowdMember member) =>
+        member.Speed > 0 && Vector2.Distance(member.Position, member.Destination) > ArrivalDistance;
 
     private void Gather()
     {
@@ -63,7 +56,7 @@ public sealed class CrowdSystem : EntitySystem
             member.Destination = body.Destination.XZ();
             member.Speed = locomotions.Has(entity) ? locomotions[entity].Speed : 0;
             member.Detour = body.Detour;
-            member.Stance = StanceOf(member, body.IsStopped);
+            member.Stance = !body.IsStopped && HasWayToGo(member) ? Stance.Walking : Stance.Standing;
             if (member.Stance == Stance.Standing)
             {
                 member.Detour = default;
@@ -81,7 +74,7 @@ public sealed class CrowdSystem : EntitySystem
         // Everyone decides before anyone moves, so the outcome does not favour older entities.
         foreach (ref CrowdMember member in crowd)
         {
-            if (member.Stance >= Stance.Waiting)
+            if (member.Stance == Stance.Walking)
             {
                 member.NextVelocity = CrowdSteering.Steer(ref member, crowd, grid.NeighboursOf(member), seconds);
             }

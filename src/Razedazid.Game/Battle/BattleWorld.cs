@@ -12,6 +12,7 @@ public static class BattleWorld
     public static EntityWorld Start(GameConfig config, IBattleScreens? screens = null)
     {
         EntityWorld world = CreateSimulation(config, screens);
+        world.FixedStep.Add(new VfxSystem());
         App.On(FramePhase.Entities, () => world.Update(GameTime.Delta));
         return world;
     }
@@ -31,7 +32,6 @@ public static class BattleWorld
         world.FixedStep.Add(new ClipClockSystem());
         world.FixedStep.Add(new DestroySystem());
         world.FixedStep.Add(new BridgeSystem(screens ?? new BattleScreens()));
-        world.FixedStep.Add(new VfxSystem());
 
         world.Simulation.Add(new ProjectileSystem());
         world.Simulation.Add(new ShadowSystem());

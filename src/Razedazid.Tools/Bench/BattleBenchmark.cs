@@ -8,7 +8,8 @@ namespace Razedazid.Tools;
 /// <summary>Times the battle's fixed step, with movement and the playback of its commands, on one thread.</summary>
 internal sealed class BattleBenchmark : IBenchmark
 {
-    private const int WarmUpSteps = 1800;
+    /// <summary>Three minutes of battle: by then the front has formed and the buffers have reached their sizes.</summary>
+    private const int WarmUpSteps = 5400;
     private const int MeasuredSteps = 1800;
     private const int ThreadCpuClock = 3;
 
