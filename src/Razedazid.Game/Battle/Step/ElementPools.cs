@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace Razedazid.Game.Battle;
 
 /// <summary>The four element pools of the battle-wide stats, by element.</summary>
 public static class ElementPools
 {
-    public static ReadOnlySpan<EElement> Elements => [EElement.R, EElement.B, EElement.Y, EElement.P];
+    public static ImmutableArray<EElement> Elements { get; } = [EElement.R, EElement.B, EElement.Y, EElement.P];
 
     public static bool HasPool(EElement element) => element is >= EElement.R and <= EElement.P;
 
