@@ -35,7 +35,12 @@ public struct ClipAnimator(FixedList4<ClipInfo> clips)
 
     /// <summary>Runs a clip. The clip that is already running only takes the new speed, unless it is restarted.</summary>
     public void Run(
-        int clip, float speed = 1f, float blend = 0f, float startTime = 0f, float transitionSpeed = DefaultTransitionSpeed, bool restart = false)
+        int clip,
+        float speed = 1f,
+        float blend = 0f,
+        float startTime = 0f,
+        float transitionSpeed = DefaultTransitionSpeed,
+        bool restart = false)
     {
         Speed = speed;
         IsPlaying = true;

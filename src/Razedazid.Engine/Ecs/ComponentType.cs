@@ -7,7 +7,8 @@ internal static class ComponentType
 
     private static int count;
 
-    public static int Next() => count < Limit ? count++ : throw new InvalidOperationException($"More than {Limit} component types.");
+    public static int Next() =>
+        count < Limit ? count++ : throw new InvalidOperationException($"More than {Limit} component types.");
 
     public static UInt128 Bit(int id) => UInt128.One << id;
 

@@ -53,7 +53,8 @@ public sealed class EntityCommandBuffer(EntityManager manager)
         where T : struct => Record(new Command(Kind.Remove, entity, ComponentPayloadsOf<T>().Store.TypeId));
 
     public void SetEnabled<T>(Entity entity, bool enabled)
-        where T : struct => Record(new Command(enabled ? Kind.Enable : Kind.Disable, entity, ComponentPayloadsOf<T>().Store.TypeId));
+        where T : struct =>
+            Record(new Command(enabled ? Kind.Enable : Kind.Disable, entity, ComponentPayloadsOf<T>().Store.TypeId));
 
     /// <summary>Makes the recorded changes now and empties the buffer.</summary>
     public void Playback()
@@ -110,9 +111,11 @@ public sealed class EntityCommandBuffer(EntityManager manager)
     }
 
     private ComponentPayloads<T> ComponentPayloadsOf<T>()
-        where T : struct => (ComponentPayloads<T>)(payloads[ComponentType<T>.Id] ??= new ComponentPayloads<T>(manager.Components<T>()));
+        where T : struct =>
+            (ComponentPayloads<T>)(payloads[ComponentType<T>.Id] ??= new ComponentPayloads<T>(manager.Components<T>()));
 
-    private readonly record struct Command(Kind Kind, Entity Entity, int Type = 0, int Start = 0, int Count = 0, Entity Template = default);
+    private readonly record struct Command(
+        Kind Kind, Entity Entity, int Type = 0, int Start = 0, int Count = 0, Entity Template = default);
 
     /// <summary>The recorded values of one type, kept unboxed.</summary>
     private abstract class Payloads(ComponentStore store)
@@ -129,7 +132,8 @@ public sealed class EntityCommandBuffer(EntityManager manager)
     {
         public EntityBuffer<T> Values { get; } = new();
 
-        public override void Write(EntityManager manager, in Command command) => manager.Add(command.Entity, Values[command.Start]);
+        public override void Write(EntityManager manager, in Command command) =>
+            manager.Add(command.Entity, Values[command.Start]);
 
         public override void Clear() => Values.Clear();
     }

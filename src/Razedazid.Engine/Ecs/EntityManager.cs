@@ -122,7 +122,9 @@ public sealed partial class EntityManager
     internal bool Matches(Entity entity, UInt128 enabled, UInt128 present, UInt128 absent)
     {
         ref readonly Slot slot = ref slots[entity.Index];
-        return slot.Version == entity.Version && (slot.Enabled & enabled) == enabled && (slot.Present & (present | absent)) == present;
+        return slot.Version == entity.Version
+            && (slot.Enabled & enabled) == enabled
+            && (slot.Present & (present | absent)) == present;
     }
 
     /// <summary>The live entities, oldest first.</summary>
@@ -178,7 +180,9 @@ public sealed partial class EntityManager
     }
 
     private Life LifeOf(Entity entity) =>
-        (uint)entity.Index < (uint)slots.Length && slots[entity.Index].Version == entity.Version ? slots[entity.Index].Life : Life.Free;
+        (uint)entity.Index < (uint)slots.Length && slots[entity.Index].Version == entity.Version
+            ? slots[entity.Index].Life
+            : Life.Free;
 
     private void ThrowIfGone(Entity entity)
     {

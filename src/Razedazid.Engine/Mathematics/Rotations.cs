@@ -3,11 +3,14 @@ namespace Razedazid.Engine.Mathematics;
 /// <summary>Quaternions for the left-handed world. Angles are in degrees; in <c>a * b</c>, <c>b</c> turns first.</summary>
 public static class Rotations
 {
-    public static Quaternion AboutX(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, float.DegreesToRadians(degrees));
+    public static Quaternion AboutX(float degrees) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitX, float.DegreesToRadians(degrees));
 
-    public static Quaternion AboutY(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(degrees));
+    public static Quaternion AboutY(float degrees) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(degrees));
 
-    public static Quaternion AboutZ(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(degrees));
+    public static Quaternion AboutZ(float degrees) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(degrees));
 
     /// <summary>Turns about z, then x, then y.</summary>
     public static Quaternion Euler(float x, float y, float z) => AboutY(y) * AboutX(x) * AboutZ(z);

@@ -16,7 +16,8 @@ internal sealed class CrowdGrid
     private int rows;
     private float largestRadius;
 
-    public ReadOnlySpan<int> NeighboursOf(in CrowdMember member) => neighbours.Span.Slice(member.FirstNeighbour, member.NeighbourCount);
+    public ReadOnlySpan<int> NeighboursOf(in CrowdMember member) =>
+        neighbours.Span.Slice(member.FirstNeighbour, member.NeighbourCount);
 
     /// <summary>Lists, for every member that can move, the members it collides with whose edge is within its sight.</summary>
     public void FindNeighbours(Span<CrowdMember> members, float walkerSight, float standingSight)

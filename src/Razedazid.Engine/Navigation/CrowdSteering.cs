@@ -22,7 +22,8 @@ internal static class CrowdSteering
     /// <summary>Detours pass a little wide, so that a heading along an edge does not count as blocked by it.</summary>
     private const float Clearance = 1.02f;
 
-    public static Vector2 Steer(ref CrowdMember walker, ReadOnlySpan<CrowdMember> members, ReadOnlySpan<int> neighbours, float seconds)
+    public static Vector2 Steer(
+        ref CrowdMember walker, ReadOnlySpan<CrowdMember> members, ReadOnlySpan<int> neighbours, float seconds)
     {
         Vector2 toGoal = walker.Destination - walker.Position;
         float distance = toGoal.Length();
@@ -167,7 +168,8 @@ internal static class CrowdSteering
             // Half the gap is this walker's to close; a neighbour that is walking away leaves more.
             float distance = MathF.Sqrt(squared);
             Vector2 normal = offset / distance;
-            float allowed = (float.MaxNative(distance - touching, 0) * 0.5f / seconds) + float.MaxNative(Vector2.Dot(other.Velocity, normal), 0);
+            float gap = float.MaxNative(distance - touching, 0);
+            float allowed = (gap * 0.5f / seconds) + float.MaxNative(Vector2.Dot(other.Velocity, normal), 0);
             contacts[count++] = new Contact(normal, allowed);
             velocity -= normal * float.MaxNative(Vector2.Dot(velocity, normal) - allowed, 0);
         }

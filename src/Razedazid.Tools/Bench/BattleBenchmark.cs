@@ -17,7 +17,7 @@ internal sealed class BattleBenchmark : IBenchmark
 
     public Command Build()
     {
-        var verbose = new Option<bool>("--verbose") { Description = "Also print processor time and how hard the battle is fought" };
+        var verbose = new Option<bool>("--verbose") { Description = "Also print processor time, hits and deaths" };
         var command = new Command("battle", "Time the fixed step of steady battles of 100, 300 and 1000 units") { verbose };
         command.SetAction(arguments =>
         {
@@ -25,10 +25,10 @@ internal sealed class BattleBenchmark : IBenchmark
             Measure(Sizes[1]);
             foreach (Result result in Sizes.Select(Measure))
             {
-                Console.WriteLine($"units={result.Units} step_ms={result.Median:0.000} p99_ms={result.Worst:0.000} bytes_per_step={result.Bytes}");
+                Console.WriteLine(result.Summary);
                 if (arguments.GetValue(verbose))
                 {
-                    Console.WriteLine($"  cpu_ms={result.Cpu:0.000} hits_per_step={result.Hits:0.0} deaths_per_step={result.Deaths:0.00}");
+                    Console.WriteLine(result.Details);
                 }
             }
         });
@@ -76,5 +76,10 @@ internal sealed class BattleBenchmark : IBenchmark
 
     private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
 
-    private sealed record Result(int Units, double Median, double Worst, long Bytes, double Cpu, double Hits, double Deaths);
+    private sealed record Result(int Units, double Median, double Worst, long Bytes, double Cpu, double Hits, double Deaths)
+    {
+        public string Summary => $"units={Units} step_ms={Median:0.000} p99_ms={Worst:0.000} bytes_per_step={Bytes}";
+
+        public string Details => $"  cpu_ms={Cpu:0.000} hits_per_step={Hits:0.0} deaths_per_step={Deaths:0.00}";
+    }
 }

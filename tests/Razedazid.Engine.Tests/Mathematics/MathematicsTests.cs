@@ -48,5 +48,6 @@ public class MathematicsTests
         AssertNear(Vector3.UnitX, Rotations.Forward(Rotations.Tilted(30, 90)));
     }
 
-    private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.InRange(Vector3.Distance(expected, actual), 0, 1e-5f);
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.InRange(Vector3.Distance(expected, actual), 0, 1e-5f);
 }

@@ -61,7 +61,8 @@ public abstract class ArenaTest : RulesTest
     };
 
     /// <summary>What every unit's second ability does.</summary>
-    protected void GiveTrait(params string[] defines) => Config.AbilitySpecs.Set(Trait, new AbilitySpec { Defines = Defines(defines) });
+    protected void GiveTrait(params string[] defines) =>
+        Config.AbilitySpecs.Set(Trait, new AbilitySpec { Defines = Defines(defines) });
 
     /// <summary>Serves the requests and runs the new units' first step.</summary>
     protected Entity[] Spawn(params SpawnRequest[] requests)
@@ -136,11 +137,13 @@ public abstract class ArenaTest : RulesTest
 
     private EntityWorld CreateWorld()
     {
-        Config.GlobalSetting = new GlobalSetting { CombatRewardMultiplier = 1, UnitGlobalRenderScaleMultiplier = 1, SpawnOffsetXFromTower = 3 };
+        Config.GlobalSetting =
+            new GlobalSetting { CombatRewardMultiplier = 1, UnitGlobalRenderScaleMultiplier = 1, SpawnOffsetXFromTower = 3 };
         var body = new UnitSpec { Color = EElement.R, Placement = EUnitPlacement.Ground, CollisionDiameter = 1, HitDiameter = 1 };
         Config.UnitSpecs.Set(EUnitId.None, body);
         body = body with { Cost = 10, MaxHealth = 100, Power = 10, MovementSpeed = 2, Height = 2 };
-        Config.UnitSpecs.Set(Fighter, body with { Abilities = [new UnitAbility { Id = Attack }, new UnitAbility { Id = Trait }] });
+        Config.UnitSpecs.Set(
+            Fighter, body with { Abilities = [new UnitAbility { Id = Attack }, new UnitAbility { Id = Trait }] });
         Config.UnitSpecs.Set(Bystander, body);
         Config.UnitSpecs.Set(Flyer, body with { Placement = EUnitPlacement.Air });
         Config.ActionEventSpecs.Set(Blow, BlowSpec);

@@ -8,7 +8,8 @@ public class AttackTests : ArenaTest
     public void AUnitWalksAtTheNearestEnemyItCanHitAndTheEarlierOfEquals()
     {
         // More enemies than one block of the search holds, with the two nearest in different blocks and lanes.
-        Entity[] enemies = Spawn([.. Enumerable.Range(0, 12).Select(i => Request(ETeam.Enemy, Bystander, x: i switch { 5 => 10, 9 => -10, _ => 30 }))]);
+        float[] places = [30, 30, 30, 30, 30, 10, 30, 30, 30, -10, 30, 30];
+        Entity[] enemies = Spawn([.. places.Select(x => Request(ETeam.Enemy, Bystander, x))]);
         Spawn(Request(ETeam.Enemy, Flyer, x: 5), Request(ETeam.Enemy, Bystander, x: 6) with { isDummy = true });
         Entity fighter = Spawn(ETeam.Player, Fighter);
 
@@ -23,7 +24,8 @@ public class AttackTests : ArenaTest
     [InlineData(EProjectileId.None, 0, 0.6f, 1f, 1.5f)]
     [InlineData(EProjectileId.Arrow, 0, 0.45f, 1f, 1.5f)]
     [InlineData(EProjectileId.None, 1, 0.3f, 0.5f, 0.75f)]
-    public void TheClipStartsSoThatItsBlowLandsWhenTheActionOccurs(EProjectileId projectile, float haste, float clipAt, float blowAt, float period)
+    public void TheClipStartsSoThatItsBlowLandsWhenTheActionOccurs(
+        EProjectileId projectile, float haste, float clipAt, float blowAt, float period)
     {
         BlowSpec.Projectile.ProjectileId = projectile;
         GiveTrait($"Always: Self.AdditionalActionSpeedRate += {haste}");
@@ -67,7 +69,8 @@ public class AttackTests : ArenaTest
     {
         Action.TargetSearch = [.. search];
         BlowSpec.TargetSelectionOption = new TargetSelectionOption { TargetNum = targets, IsValidSameTarget = repeats };
-        Entity[] enemies = [AddTower(ETeam.Enemy, x: 1), .. ((float[])[1.5f, 2, 2.5f, 3.1f]).Select(x => Spawn(ETeam.Enemy, Bystander, x))];
+        Entity[] enemies =
+            [AddTower(ETeam.Enemy, x: 1), .. ((float[])[1.5f, 2, 2.5f, 3.1f]).Select(x => Spawn(ETeam.Enemy, Bystander, x))];
         StatOf(enemies[1]).Shield = 1;
         Spawn(ETeam.Player, Fighter);
         RunSeconds(1.3f);

@@ -71,7 +71,8 @@ public class BattleFlowTests : FlowTest
         Assert.Equal(GameConfig.I.StageSpecs[103].BeginCost, Bridge.ElementAmount[EElement.R]);
         Assert.Equal(Bridge.GetTowerPos(-1).X, TowerManager.I.playerTower!.Transform.Position.X, 0.001f);
         Assert.Equal(Player.GetBaseX(), Camera.Main!.Transform.Position.X, 0.001f);
-        Assert.Equal([0, 0, 1, 0], TowerManager.I.EnemyTowerSlotsT.SceneObject.Children.Take(4).Select(slot => slot.Children.Count));
+        Assert.Equal(
+            [0, 0, 1, 0], TowerManager.I.EnemyTowerSlotsT.SceneObject.Children.Take(4).Select(slot => slot.Children.Count));
     }
 
     [Theory]

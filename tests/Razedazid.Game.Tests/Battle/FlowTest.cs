@@ -2,7 +2,9 @@ using Razedazid.Engine.Hosting;
 
 namespace Razedazid.Game.Tests.Battle;
 
-/// <summary>A new player in the lobby, on the real design data and services, with empty scenes and doubles for the screens.</summary>
+/// <summary>
+/// A new player in the lobby, on the real design data and services, with empty scenes and doubles for the screens.
+/// </summary>
 public abstract class FlowTest : IDisposable
 {
     protected FlowTest()
@@ -45,8 +47,8 @@ public abstract class FlowTest : IDisposable
     }
 
     /// <summary>The units on the field, without the probes.</summary>
-    protected Entity[] UnitsOf(ETeam team) =>
-        [.. Entities.Query().With<KestruneTag>().Without<DummyTag>().ToArray().Where(unit => Entities.Get<Unit>(unit).Team == team)];
+    protected Entity[] UnitsOf(ETeam team) => Array.FindAll(
+        Entities.Query().With<KestruneTag>().Without<DummyTag>().ToArray(), unit => Entities.Get<Unit>(unit).Team == team);
 
     protected void AssertBackInTheLobby()
     {

@@ -12,7 +12,8 @@ public class HitTests : ArenaTest
     [InlineData("Always: Self.AdditionalDamageReceiveRate += 0.5", 0, 20, 0, 70)]
     [InlineData("Hit: Self.HitDamageMultiplier *= 2", 0, 20, 0, 60)]
     [InlineData("Hit: Self.Shield += 8", 5, 20, 8, 85)]
-    public void AHitTakesShieldBeforeHealthInWholePoints(string trait, float shield, float damage, float shieldLeft, int healthLeft)
+    public void AHitTakesShieldBeforeHealthInWholePoints(
+        string trait, float shield, float damage, float shieldLeft, int healthLeft)
     {
         GiveTrait(trait, MarkHealthLoss);
         Entity enemy = Spawn(ETeam.Enemy, Bystander);
@@ -83,7 +84,8 @@ public class HitTests : ArenaTest
     {
         Entities.Singleton<GameStateECS>().showShadow = true;
         (Global.unlockUnitId, Global.AdditionalKillRewardEtherElementRateAcc) = (Bystander, 0.5f);
-        Entity enemy = Spawn(Request(ETeam.Enemy, Bystander) with { unitState = EUnitState.RelicEnhancement | EUnitState.KeyEnhancement })[0];
+        Entity enemy = Spawn(
+            Request(ETeam.Enemy, Bystander) with { unitState = EUnitState.RelicEnhancement | EUnitState.KeyEnhancement })[0];
         AddArea(enemy, damage: 100);
         AddArea(enemy, damage: 100);
         Step(2);
@@ -93,9 +95,8 @@ public class HitTests : ArenaTest
         Assert.Equal(0.5f, RunUntil(() => !Entities.Exists(enemy)), 2 * StepSeconds);
         Step();
         Assert.False(Entities.HasSingleton<UnitShadow>());
-        Assert.Equal(
-            (15, 10, 5, 1, 1),
-            (Global.EtherElementReward, Global.RelicFragmentReward, Global.KeyReward, Global.KillCountReward, Global.EnemyDeadUnitCount));
+        Assert.Equal((15, 10, 5), (Global.EtherElementReward, Global.RelicFragmentReward, Global.KeyReward));
+        Assert.Equal((1, 1), (Global.KillCountReward, Global.EnemyDeadUnitCount));
     }
 
     [Fact]

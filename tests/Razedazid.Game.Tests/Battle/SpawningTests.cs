@@ -9,7 +9,8 @@ public class SpawningTests : ArenaTest
     [InlineData(ETeam.Player, 25, "Spawner.SpawnAgain = 1", 4, 15)]
     [InlineData(ETeam.Player, 25, "Spawner.SpawnCount += 1", 3, 15)]
     [InlineData(ETeam.Enemy, 25, "Spawner.SpawnAgain = 1", 2, 25)]
-    public void ARequestForTwoIsPaidOnceOnTheTermsOfTheSpawnEffects(ETeam team, float pool, string effect, int spawned, float left)
+    public void ARequestForTwoIsPaidOnceOnTheTermsOfTheSpawnEffects(
+        ETeam team, float pool, string effect, int spawned, float left)
     {
         GiveRelic($"Spawn: {effect}");
         Global.ElementR = pool;
@@ -54,8 +55,10 @@ public class SpawningTests : ArenaTest
     {
         Global.towerId = tower;
 
-        UnitStat stat = StatOf(Spawn(Request(team, Bystander) with { unitLevel = level, unitState = state, additionalDifficultyRate = 0.5f })[0]);
-        Assert.Equal((ether, fragments, keys, health), (stat.EtherElementReward, stat.RelicFragmentReward, stat.KeyReward, stat.Health));
+        UnitStat stat = StatOf(
+            Spawn(Request(team, Bystander) with { unitLevel = level, unitState = state, additionalDifficultyRate = 0.5f })[0]);
+        Assert.Equal(
+            (ether, fragments, keys, health), (stat.EtherElementReward, stat.RelicFragmentReward, stat.KeyReward, stat.Health));
     }
 
     [Theory]
@@ -65,7 +68,8 @@ public class SpawningTests : ArenaTest
     {
         (Global.MyTowerPosition.X, Global.EnemyTowerPosition.X) = (-20, 20);
 
-        LocalTransform transform = Entities.Get<LocalTransform>(Spawn(Request(team, Bystander) with { forcePosition = false })[0]);
+        LocalTransform transform =
+            Entities.Get<LocalTransform>(Spawn(Request(team, Bystander) with { forcePosition = false })[0]);
         Assert.Equal(x, transform.Position.X);
         Assert.Equal(facing, transform.Forward.X, 0.001f);
     }

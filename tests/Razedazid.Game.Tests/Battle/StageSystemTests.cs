@@ -15,7 +15,10 @@ public class StageSystemTests : FlowTest
         Game.RunSeconds(1);
 
         float half = GlobalSetting.I.LobbyUnitSpacing / 2;
-        Assert.Equal([Player.GetBaseX() - half, Player.GetBaseX() + half], Row().Select(t => t.Position.X), (a, b) => MathF.Abs(a - b) < 0.001f);
+        Assert.Equal(
+            [Player.GetBaseX() - half, Player.GetBaseX() + half],
+            Row().Select(t => t.Position.X),
+            (a, b) => MathF.Abs(a - b) < 0.001f);
 
         Stage.GatherUnits();
         Game.RunSeconds(1);
@@ -70,7 +73,8 @@ public class StageSystemTests : FlowTest
         StartBattle();
 
         Assert.True(Bridge.PlayerTowerHp > GlobalSetting.I.TowerHpPlayer);
-        Assert.Equal((Bridge.globalStat.playerTowerMaxHp, Player.EnemyTowerMaxHealth), (Bridge.PlayerTowerHp, Bridge.EnemyTowerHp));
+        Assert.Equal(
+            (Bridge.globalStat.playerTowerMaxHp, Player.EnemyTowerMaxHealth), (Bridge.PlayerTowerHp, Bridge.EnemyTowerHp));
     }
 
     [Fact]
@@ -99,14 +103,16 @@ public class StageSystemTests : FlowTest
     [InlineData(6, new[] { 1, 2, 1, 1, 1 })]
     [InlineData(9, new[] { 1, 2, 2, 2, 2 })]
     public void AnEnemySpendsItsLevelsOnItsAbilitiesInTurn(int level, int[] levels) => Assert.Equal(
-        levels, StageSystem.AbilitiesAtLevel(GameConfig.I.UnitSpecs[EUnitId.Fire_1], level).Select(ability => (int)ability.level));
+        levels, StageSystem.AbilitiesAtLevel(GameConfig.I.UnitSpecs[EUnitId.Fire_1], level)
+            .Select(ability => (int)ability.level));
 
     [Theory]
     [InlineData(1, 1, 0, 7, 0)]
     [InlineData(2, 1, 9, 10, 0)]
     [InlineData(2, 0, 9, 0, 1)]
     [InlineData(2, 0, 0, 0, 0)]
-    public void WavesEnhanceAtMostOneEnemyEachAndOneKeyBearerATower(int tower, float relicChance, int tickets, int withRelics, int withKeys)
+    public void WavesEnhanceAtMostOneEnemyEachAndOneKeyBearerATower(
+        int tower, float relicChance, int tickets, int withRelics, int withKeys)
     {
         GameConfig.I.GlobalSetting = GlobalSetting.I with
         {
@@ -120,8 +126,11 @@ public class StageSystemTests : FlowTest
         Game.RunSeconds(1);
 
         EUnitState[] states = [.. UnitsOf(ETeam.Enemy).Select(unit => Entities.Get<UnitStat>(unit).unitState)];
-        Assert.Equal(Enumerable.Range(1, 10).Sum(wave => GameConfig.I.WaveSpecs[WaveSpec.Key(1, 2, tower, wave)].UnitCount), states.Length);
-        Assert.Equal((withRelics, withKeys), (states.Count(s => s.HasFlag(RelicEnhanced)), states.Count(s => s.HasFlag(KeyEnhanced))));
+        Assert.Equal(
+            Enumerable.Range(1, 10).Sum(wave => GameConfig.I.WaveSpecs[WaveSpec.Key(1, 2, tower, wave)].UnitCount),
+            states.Length);
+        Assert.Equal(
+            (withRelics, withKeys), (states.Count(s => s.HasFlag(RelicEnhanced)), states.Count(s => s.HasFlag(KeyEnhanced))));
         Assert.Equal(10, Player.LandData.WaveId);
     }
 

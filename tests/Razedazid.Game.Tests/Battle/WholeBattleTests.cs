@@ -13,11 +13,13 @@ public class WholeBattleTests
         GameConfig config = DesignDataLoader.Load();
         EntityWorld world = BattleWorld.CreateSimulation(config);
         EntityManager entities = world.Entities;
-        entities.Singleton<GlobalStatECS>() = new GlobalStatECS { ElementR = 1000, MyTowerPosition = AddTower(ETeam.Player, x: -30) };
+        entities.Singleton<GlobalStatECS>() =
+            new GlobalStatECS { ElementR = 1000, MyTowerPosition = AddTower(ETeam.Player, x: -30) };
         Vector3 besieged = AddTower(ETeam.Enemy, x: 0);
         BridgeSystem.I.GameState = EGameState.Combat;
         var abilities = StageSystem.AbilitiesAtLevel(config.UnitSpecs[EUnitId.Fire_1], 1);
-        entities.SingletonBuffer<SpawnRequest>().Add(new() { team = ETeam.Player, unitId = EUnitId.Fire_1, count = 60, abilities = abilities });
+        entities.SingletonBuffer<SpawnRequest>()
+            .Add(new() { team = ETeam.Player, unitId = EUnitId.Fire_1, count = 60, abilities = abilities });
 
         Vector3[] settled = PositionsAfter(seconds: 50);
         float diameter = config.UnitSpecs[EUnitId.Fire_1].CollisionDiameter;
@@ -27,7 +29,8 @@ public class WholeBattleTests
         Assert.Equal(8, front.Select(offset => MathF.Floor(MathF.Atan2(offset.Y, offset.X) / (MathF.PI / 4))).Distinct().Count());
         Assert.All(settled, a => Assert.InRange(Vector3.Distance(a, besieged), touching - 0.02f, touching + (5 * diameter)));
         Assert.All(settled, a => Assert.Single(settled, b => Vector3.Distance(a, b) < diameter - 0.02f));
-        Assert.All(settled.Zip(PositionsAfter(seconds: 1)), pair => Assert.InRange(Vector3.Distance(pair.First, pair.Second), 0, 0.02f));
+        Assert.All(
+            settled.Zip(PositionsAfter(seconds: 1)), pair => Assert.InRange(Vector3.Distance(pair.First, pair.Second), 0, 0.02f));
 
         Vector3 AddTower(ETeam team, float x)
         {
@@ -44,7 +47,8 @@ public class WholeBattleTests
                 world.Update(BridgeSystem.StepSeconds);
             }
 
-            return [.. entities.Query().With<KestruneTag>().ToArray().Select(unit => entities.Get<LocalTransform>(unit).Position)];
+            Entity[] units = entities.Query().With<KestruneTag>().ToArray();
+            return [.. units.Select(unit => entities.Get<LocalTransform>(unit).Position)];
         }
     }
 
@@ -74,6 +78,7 @@ public class WholeBattleTests
         battle.Run(450);
         Assert.True(battle.Deaths > 10);
         EntityManager entities = battle.Entities;
-        return [.. entities.Query().With<Unit>().ToArray().Select(e => (entities.Get<LocalTransform>(e).Position, entities.Get<UnitStat>(e).Health))];
+        Entity[] units = entities.Query().With<Unit>().ToArray();
+        return [.. units.Select(e => (entities.Get<LocalTransform>(e).Position, entities.Get<UnitStat>(e).Health))];
     }
 }

@@ -50,7 +50,8 @@ public static class BattleTemplates
 
         Entity template = Model(entities);
         TowerBaker.Bake(entities, template, new TowerAuthoring(team));
-        entities.Add(template, new AgentShape(config.UnitSpecs[EUnitId.None].CollisionDiameter / 2, config.GlobalSetting.TowerHeight));
+        entities.Add(
+            template, new AgentShape(config.UnitSpecs[EUnitId.None].CollisionDiameter / 2, config.GlobalSetting.TowerHeight));
         return template;
     }
 

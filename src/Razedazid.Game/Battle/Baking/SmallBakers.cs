@@ -5,7 +5,9 @@ public static class ColorReverterBaker
     /// <summary>Lets the first linked child that can glow flash when the entity is hit.</summary>
     public static void Bake(EntityManager entities, Entity template)
     {
-        LinkedEntity[] children = entities.HasBuffer<LinkedEntity>(template) ? entities.Buffer<LinkedEntity>(template).ToArray() : [];
+        LinkedEntity[] children = entities.HasBuffer<LinkedEntity>(template)
+            ? entities.Buffer<LinkedEntity>(template).ToArray()
+            : [];
         Entity renderer = children.Select(child => child.Value).FirstOrDefault(entities.Has<EmissiveColor>);
         if (!renderer.IsNull)
         {

@@ -26,6 +26,6 @@ public struct EcsCountData
     public void Reset()
     {
         ReadOnlySpan<short> zeros = stackalloc short[(int)EAttributeId.COUNT + 1];
-        this = new EcsCountData { lowestUnitLevel = lowestUnitLevel, playerLiveUnitAttributeCount = new FixedList63<short>(zeros) };
+        this = new EcsCountData { lowestUnitLevel = lowestUnitLevel, playerLiveUnitAttributeCount = new(zeros) };
     }
 }

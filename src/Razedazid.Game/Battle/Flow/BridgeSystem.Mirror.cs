@@ -87,5 +87,6 @@ public sealed partial class BridgeSystem
         };
     }
 
-    private readonly record struct Production(float Total, float Base, float Amount, float Rate, float LevelRate, float AccumulatedRate);
+    private readonly record struct Production(
+        float Total, float Base, float Amount, float Rate, float LevelRate, float AccumulatedRate);
 }

@@ -7,13 +7,16 @@ public sealed partial class BridgeSystem
     private int battlesStarted;
 
     /// <param name="battleSceneLoadedAlready">The scene has been loaded ahead and only needs activating.</param>
-    public void StartGame(int landId, int stageId, int towerId, bool battleSceneLoadedAlready = false, bool disableBooster = false) =>
+    public void StartGame(
+        int landId, int stageId, int towerId, bool battleSceneLoadedAlready = false, bool disableBooster = false) =>
         StartBattle(landId, stageId, towerId, battleSceneLoadedAlready, disableBooster).Forget();
 
     private static EElement DrawBoosterElement()
     {
         EElement[] colors = [.. Player.DeployedUnits.Select(RazedazidUtil.GetUnitColor).Distinct()];
-        return Player.LandData.BoosterData.Count > 0 && colors.Length > 0 ? colors[SharedRandom.Range(0, colors.Length)] : EElement.None;
+        return Player.LandData.BoosterData.Count > 0 && colors.Length > 0
+            ? colors[SharedRandom.Range(0, colors.Length)]
+            : EElement.None;
     }
 
     private static async Task EnterBattleScene(bool loadedAlready)

@@ -16,7 +16,9 @@ public sealed partial class BridgeSystem
 
     public float EnemyTowerHp { get; private set; }
 
-    /// <summary>Ends the battle or moves it on when a tower has fallen. It does nothing while it is still dealing with one.</summary>
+    /// <summary>
+    /// Ends the battle or moves it on when a tower has fallen. It does nothing while it is still dealing with one.
+    /// </summary>
     public void CheckTowerHps(float playerTowerHp, float enemyTowerHp)
     {
         if (checkTowerHpSemaphore.IsTaken || gameState != EGameState.Combat)
@@ -160,7 +162,8 @@ public sealed partial class BridgeSystem
     {
         TowerManager.I.StartWalk(duration);
         screens.MoveToNextTower(duration);
-        Camera.Main?.Transform.TweenLocalMove(new Vector3(Player.GetBaseX(), CameraY, CameraZ), duration).Eased(Ease.InOutQuad).Unscaled();
+        Camera.Main?.Transform.TweenLocalMove(new Vector3(Player.GetBaseX(), CameraY, CameraZ), duration)
+            .Eased(Ease.InOutQuad).Unscaled();
         return Wait.UnscaledSeconds(duration);
     }
 }

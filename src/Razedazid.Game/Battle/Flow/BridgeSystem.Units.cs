@@ -28,7 +28,8 @@ public sealed partial class BridgeSystem
     /// <summary>Finds the unit's probe.</summary>
     public bool TryGetUnitEntity(EUnitId unitId, out Entity entity)
     {
-        entity = Array.Find(Entities.Query().With<DummyTag>().With<Unit>().ToArray(), probe => Entities.Get<Unit>(probe).UnitId == unitId);
+        entity = Array.Find(
+            Entities.Query().With<DummyTag>().With<Unit>().ToArray(), probe => Entities.Get<Unit>(probe).UnitId == unitId);
         return !entity.IsNull;
     }
 
@@ -50,7 +51,8 @@ public sealed partial class BridgeSystem
         Entities.TryGet(tapped, out Unit unit);
         Entities.TryGet(tapped, out UnitStat stat);
         TryGetUnitAbilites(tapped, out List<Ability> abilities);
-        Singleton<PellgroveAudioSourceDb>.OrNull?.Play(BattleAddresses.TapSound, randomPitch: true, minPitch: 0.95f, volume: 0.7f);
+        Singleton<PellgroveAudioSourceDb>.OrNull?.Play(
+            BattleAddresses.TapSound, randomPitch: true, minPitch: 0.95f, volume: 0.7f);
         screens.ShowUnitInfo(new UnitInfo(unit, stat, abilities, gameState == EGameState.Lobby && stat.Level > 0)).Forget();
     }
 
@@ -105,7 +107,8 @@ public sealed partial class BridgeSystem
         Entity template = Entities.SingletonBuffer<ObjectEcsPrefabBe>()[(int)EObject.Shadow].prefab;
         foreach (Entity unit in Entities.Query().With<Unit>())
         {
-            Entities.Add(Entities.Instantiate(template), new UnitShadow { parent = unit, scale = size * SpecOf(unit).CollisionDiameter });
+            Entities.Add(
+                Entities.Instantiate(template), new UnitShadow { parent = unit, scale = size * SpecOf(unit).CollisionDiameter });
         }
     }
 }

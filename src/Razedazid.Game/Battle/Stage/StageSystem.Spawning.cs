@@ -7,7 +7,9 @@ public sealed partial class StageSystem
 
     private EntityBuffer<SpawnRequest> SpawnRequests => Entities.SingletonBuffer<SpawnRequest>();
 
-    /// <summary>The abilities of a unit that nobody upgrades by hand: each level beyond the first goes to the next slot in turn.</summary>
+    /// <summary>
+    /// The abilities of a unit that nobody upgrades by hand: each level beyond the first goes to the next slot in turn.
+    /// </summary>
     public static FixedList7<Ability> AbilitiesAtLevel(in UnitSpec spec, int unitLevel)
     {
         const int UpgradedSlots = 4;

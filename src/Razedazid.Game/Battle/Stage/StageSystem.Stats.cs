@@ -31,7 +31,9 @@ public sealed partial class StageSystem
         ResetStartingElements(stat.stageKey);
     }
 
-    /// <summary>Fills the pool of the stage's first unit with the stage's starting amount; the other pools are left alone.</summary>
+    /// <summary>
+    /// Fills the pool of the stage's first unit with the stage's starting amount; the other pools are left alone.
+    /// </summary>
     public void ResetStartingElements(int stageKey)
     {
         if (GameConfig.I.StageSpecs.TryGetValue(stageKey, out StageSpec stage)

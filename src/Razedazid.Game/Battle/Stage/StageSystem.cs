@@ -34,7 +34,9 @@ public sealed partial class StageSystem : EntitySystem
         SpawnDummyUnits(Player.DeployedUnits);
     }
 
-    /// <summary>Lines the deployed units up, with a probe of every unit for the screens. Done once a step has taken them in.</summary>
+    /// <summary>
+    /// Lines the deployed units up, with a probe of every unit for the screens. Done once a step has taken them in.
+    /// </summary>
     public async Task SetupLobby()
     {
         SetupGlobalStat(Player.LandId, Player.StageId, Player.TowerId, reset: true);
@@ -115,7 +117,8 @@ public sealed partial class StageSystem : EntitySystem
         foreach ((int place, EUnitId id) in units.Index())
         {
             EUnitState state = Player.GetUnitAbilityPoints(id) > 0 ? EUnitState.CanUpgrade : EUnitState.None;
-            Spawn(ETeam.Player, id, Player.GetUnitLevel(id), 1, state, forcePosition: true, new Vector3(left + (spacing * place), LobbyFloorY, 0));
+            var position = new Vector3(left + (spacing * place), LobbyFloorY, 0);
+            Spawn(ETeam.Player, id, Player.GetUnitLevel(id), count: 1, state, forcePosition: true, position);
         }
     }
 }

@@ -3,7 +3,8 @@ namespace Razedazid.Game.Battle;
 /// <summary>Deals the due tick of every damage area to each unit and tower that it reaches.</summary>
 internal sealed class ActionEventProcessJob(CombatContext context)
 {
-    private readonly EntityQuery areas = context.Entities.Query().With<ActionEventBox>().With<LocalTransform>().Without<ToDestroy>();
+    private readonly EntityQuery areas = context.Entities.Query()
+        .With<ActionEventBox>().With<LocalTransform>().Without<ToDestroy>();
 
     // Areas ignore height, so without the last condition they would kill the probes that stand under the field.
     private readonly EntityQuery victims = context.Entities.Query()
@@ -29,7 +30,8 @@ internal sealed class ActionEventProcessJob(CombatContext context)
             brain.DamagedCount = 0;
             ref readonly Unit unit = ref context.Units[entity];
             ref readonly UnitSpec spec = ref context.SpecOf(unit.UnitId);
-            var victim = new DueArea.Victim(entity, unit.Team, spec.Placement, context.Transforms[entity].Position.XZ(), spec.HitDiameter / 2);
+            var victim = new DueArea.Victim(
+                entity, unit.Team, spec.Placement, context.Transforms[entity].Position.XZ(), spec.HitDiameter / 2);
             foreach (ref readonly DueArea area in dueAreas)
             {
                 if (area.Reaches(victim))
@@ -94,7 +96,8 @@ internal sealed class ActionEventProcessJob(CombatContext context)
         Commands.Add(marker, attack.targetT);
     }
 
-    private float DamageAfterEffects(in ActionEventBox area, in EcsUnitReferenceEnv attack, in EcsUnitReferenceEnv defence, ref UnitStat stat)
+    private float DamageAfterEffects(
+        in ActionEventBox area, in EcsUnitReferenceEnv attack, in EcsUnitReferenceEnv defence, ref UnitStat stat)
     {
         if (area.SourceTriggerType == ETriggerType.UnitAction)
         {

@@ -7,7 +7,8 @@ internal sealed class DamageBoxEndProcessJob(CombatContext context)
     private const float MinLifeTime = 1f;
     private const float Linger = 1f;
 
-    private readonly EntityQuery areas = context.Entities.Query().With<ActionEventBox>().With<LocalTransform>().Without<ToDestroy>();
+    private readonly EntityQuery areas = context.Entities.Query()
+        .With<ActionEventBox>().With<LocalTransform>().Without<ToDestroy>();
     private readonly ComponentLookup<ActionEventBox> boxes = context.Entities.Components<ActionEventBox>();
 
     public void Run()

@@ -21,7 +21,7 @@ internal readonly struct DueArea
         ref readonly AbilitySpec ability = ref context.SpecOf(area.SourceAbilityId);
         ref readonly LocalTransform transform = ref context.Transforms[entity];
         Entity = entity;
-        shape = ShapeOf(spec);
+        shape = ShapeOf(spec.TargetType, spec.TargetSelection, option.Type);
         source = area.UnitEnv.self;
         sourceTeam = area.UnitEnv.selfUnit.Team;
         hitsSourceOnly = spec.TargetType == ETargetType.Self;
@@ -32,7 +32,9 @@ internal readonly struct DueArea
         direction = transform.Forward.XZ();
         size = option.RectSize;
         float sourceRadius = context.SpecOf(area.UnitEnv.selfUnit.UnitId).CollisionDiameter / 2;
-        radius = option.UnitCollisionProportion ? MathF.Sqrt((sourceRadius * sourceRadius) + (option.Radius * option.Radius)) : option.Radius;
+        radius = option.UnitCollisionProportion
+            ? MathF.Sqrt((sourceRadius * sourceRadius) + (option.Radius * option.Radius))
+            : option.Radius;
     }
 
     private enum Shape : byte
@@ -61,7 +63,7 @@ internal readonly struct DueArea
         && (hitsSourceOnly ? victim.Entity == source : victim.Team != sourceTeam)
         && (place is not { } reached || RazedazidUtil.Check(reached, victim.Placement));
 
-    private static Shape ShapeOf(in ActionEventSpec spec) => (spec.TargetType, spec.TargetSelection, spec.TargetSelectionOption.Type) switch
+    private static Shape ShapeOf(ETargetType side, ETargetSelection selection, EAreaType type) => (side, selection, type) switch
     {
         (not (ETargetType.Enemy or ETargetType.Self), _, _) => Shape.Nothing,
         (_, ETargetSelection.None or ETargetSelection.Single or ETargetSelection.Multiple, _) => Shape.OneUnit,

@@ -36,7 +36,8 @@ public static class ElementPools
         _ => 0,
     };
 
-    public static void EmptyPools(this ref GlobalStatECS stat) => stat.ElementR = stat.ElementB = stat.ElementY = stat.ElementP = 0;
+    public static void EmptyPools(this ref GlobalStatECS stat) =>
+        stat.ElementR = stat.ElementB = stat.ElementY = stat.ElementP = 0;
 
     /// <summary>Takes the cost from the element's pool when it holds enough.</summary>
     public static bool TryPay(this ref GlobalStatECS stat, EElement element, float cost)

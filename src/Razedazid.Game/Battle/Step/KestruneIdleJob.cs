@@ -46,7 +46,8 @@ internal sealed class KestruneIdleJob(CombatContext context)
         }
 
         EUnitPlacement place = context.SpecOf(abilities[0].id).Action.TargetPlace;
-        int nearest = context.Snapshot.OpponentsOf(context.Units[entity].Team, place).Nearest(context.Transforms[entity].Position);
+        int nearest = context.Snapshot.OpponentsOf(context.Units[entity].Team, place)
+            .Nearest(context.Transforms[entity].Position);
         if (nearest < 0)
         {
             context.Bodies[entity].IsStopped = false;

@@ -73,7 +73,9 @@ internal sealed class OpponentList
         return best < 0 ? -1 : entryIndexes[best];
     }
 
-    /// <summary>Lists the snapshot indexes of the entries whose edge is less than <paramref name="range"/> from the searcher's.</summary>
+    /// <summary>
+    /// Lists the snapshot indexes of the entries whose edge is less than <paramref name="range"/> from the searcher's.
+    /// </summary>
     public void Within(Vector3 from, float ownRadius, float range, EntityBuffer<int> found)
     {
         var blocks = new Blocks(this, from);

@@ -27,7 +27,8 @@ public sealed partial class RazedaziDtateSystem
             ETeam.Enemy => env.GlobalStat.EnemyTowerPosition.X - settings.SpawnOffsetXFromTower,
             _ => 0,
         };
-        Quaternion rotation = Rotations.Tilted(settings.UnitForceRotXAngleCombat, request.team == ETeam.Player ? MarchYaw : -MarchYaw);
+        Quaternion rotation =
+            Rotations.Tilted(settings.UnitForceRotXAngleCombat, request.team == ETeam.Player ? MarchYaw : -MarchYaw);
         return new LocalTransform(new Vector3(x, settings.TowerY, settings.SpawnOffsetZFromTower), rotation, scale);
     }
 
@@ -77,7 +78,8 @@ public sealed partial class RazedaziDtateSystem
     {
         ref readonly UnitSpec spec = ref context.SpecOf(request.unitId);
         ref SpawnStatECS terms = ref context.Env.SpawnStat;
-        terms = new SpawnStatECS { SpawnCount = (short)request.count, Cost = float.IsInfinity(spec.Cost) ? default : (short)spec.Cost };
+        short cost = float.IsInfinity(spec.Cost) ? default : (short)spec.Cost;
+        terms = new SpawnStatECS { SpawnCount = (short)request.count, Cost = cost };
 
         if (context.InCombat && request.team == ETeam.Player)
         {
@@ -169,7 +171,8 @@ public sealed partial class RazedaziDtateSystem
     {
         if (context.GameState.showShadow)
         {
-            Entity shadow = World.BeginSimulation.Instantiate(Entities.SingletonBuffer<ObjectEcsPrefabBe>()[(int)EObject.Shadow].prefab);
+            Entity shadow =
+                World.BeginSimulation.Instantiate(Entities.SingletonBuffer<ObjectEcsPrefabBe>()[(int)EObject.Shadow].prefab);
             float diameter = context.SpecOf(request.unitId).CollisionDiameter * context.GameState.shadowSize;
             World.BeginSimulation.Add(shadow, new UnitShadow { parent = unit, scale = diameter });
         }

@@ -4,7 +4,8 @@ namespace Razedazid.Game.Battle;
 /// Orders the candidates of a target search by an action's criteria. Each candidate is ranked once, and the ranks are
 /// sorted, so that a comparison looks nothing up.
 /// </summary>
-internal readonly ref struct TargetSearchComparer(Vector3 position, ComponentLookup<UnitStat> stats, ReadOnlySpan<ETargetSearch> searches)
+internal readonly ref struct TargetSearchComparer(
+    Vector3 position, ComponentLookup<UnitStat> stats, ReadOnlySpan<ETargetSearch> searches)
 {
     private readonly ReadOnlySpan<ETargetSearch> searches = searches;
 
@@ -35,7 +36,8 @@ internal readonly ref struct TargetSearchComparer(Vector3 position, ComponentLoo
         _ => randomValue,
     };
 
-    public readonly record struct Rank(float First, float Second, float Third, int EntryIndex, float RandomValue) : IComparable<Rank>
+    public readonly record struct Rank(
+        float First, float Second, float Third, int EntryIndex, float RandomValue) : IComparable<Rank>
     {
         public int CompareTo(Rank other) =>
             First != other.First ? First.CompareTo(other.First)

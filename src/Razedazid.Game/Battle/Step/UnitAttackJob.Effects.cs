@@ -37,7 +37,8 @@ internal sealed partial class UnitAttackJob
         float scale = design.ProjectileId == EProjectileId.Arrow ? 1f : BigProjectileScale;
 
         EntityCommandBuffer commands = context.World.EndSimulation;
-        Entity projectile = commands.Instantiate(context.Entities.SingletonBuffer<ProjectileEcsPrefabBe>()[(int)design.ProjectileId].prefab);
+        Entity projectile =
+            commands.Instantiate(context.Entities.SingletonBuffer<ProjectileEcsPrefabBe>()[(int)design.ProjectileId].prefab);
         commands.Add(projectile, new LocalTransform(start, Rotations.LookSafe(offset, Vector3.UnitY), scale));
         commands.Add(projectile, new ProjectileComponent
         {

@@ -91,7 +91,8 @@ internal sealed class UnitCountingAndDyingJob(CombatContext context)
             RequestRevival(entity, unit);
         }
 
-        commands.Add(entity, new ToDestroy { DestroyAt = (float)context.World.Time.ElapsedTime + animator.LengthOf(UnitClip.Death) });
+        commands.Add(
+            entity, new ToDestroy { DestroyAt = (float)context.World.Time.ElapsedTime + animator.LengthOf(UnitClip.Death) });
         if (unit.Team == ETeam.Enemy)
         {
             counts.enemyDeadUnitCount++;

@@ -16,7 +16,9 @@ internal sealed class UnitFacingJob(CombatContext context)
         foreach (Entity entity in context.LiveUnits.Entities)
         {
             ref readonly UnitBrain brain = ref context.Brains[entity];
-            if (brain.AttackState != UnitAttackState.PostDelay && !context.Units[entity].isDummy && TryGetAim(entity, brain, out Vector3 aim))
+            if (brain.AttackState != UnitAttackState.PostDelay
+                && !context.Units[entity].isDummy
+                && TryGetAim(entity, brain, out Vector3 aim))
             {
                 ref LocalTransform transform = ref context.Transforms[entity];
                 Turn(ref transform, aim - transform.Position, tilt, share);

@@ -11,7 +11,9 @@ internal sealed class UnitFollowJob(CombatContext context)
         foreach (Entity entity in context.LiveUnits.Entities)
         {
             ref UnitBrain brain = ref context.Brains[entity];
-            if (brain.State == UnitBrainState.Follow && !context.Units[entity].isDummy && context.Env.Stats[entity].Incapacitated <= 0)
+            if (brain.State == UnitBrainState.Follow
+                && !context.Units[entity].isDummy
+                && context.Env.Stats[entity].Incapacitated <= 0)
             {
                 Follow(entity, ref brain);
             }

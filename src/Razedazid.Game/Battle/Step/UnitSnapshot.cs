@@ -33,7 +33,9 @@ internal sealed class UnitSnapshot(EntityManager entities)
         }
     }
 
-    /// <summary>Whom a member of <paramref name="team"/> can aim at with an action that reaches <paramref name="place"/>.</summary>
+    /// <summary>
+    /// Whom a member of <paramref name="team"/> can aim at with an action that reaches <paramref name="place"/>.
+    /// </summary>
     public OpponentList OpponentsOf(ETeam team, EUnitPlacement place)
     {
         int slot = ((int)team * Placements) + (int)(place & EUnitPlacement.Any);

@@ -91,7 +91,8 @@ public sealed class TowerManager : Component
     {
         walking = true;
         Play(WalkState, BridgeSystem.I.AtLeastNormalSpeed);
-        playerTower?.Transform.TweenMoveX(PlayerSlots[Player.TowerId].Transform.Position.X, duration).Eased(Ease.InOutQuad).Unscaled();
+        playerTower?.Transform.TweenMoveX(PlayerSlots[Player.TowerId].Transform.Position.X, duration)
+            .Eased(Ease.InOutQuad).Unscaled();
     }
 
     public async Task EndWalk()
@@ -133,7 +134,8 @@ public sealed class TowerManager : Component
 
     private static bool Shows(SceneObject? tower, Template model) => tower.IsAlive() && tower.Get<ShownModel>()?.Model == model;
 
-    private static SceneObject Show(Template model, SceneObject slot) => model.Build().With(new ShownModel { Model = model }).Under(slot);
+    private static SceneObject Show(Template model, SceneObject slot) =>
+        model.Build().With(new ShownModel { Model = model }).Under(slot);
 
     private static void ShowEnemyModel(SceneObject slot, Template model)
     {

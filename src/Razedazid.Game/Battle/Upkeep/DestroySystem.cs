@@ -22,7 +22,8 @@ public sealed class DestroySystem : EntitySystem
     {
         DestroyWhere<ToDestroy>(fallen, IsOverdue);
         DestroyWhere<VfxHit>(hitMarkers, static (_, in marker) => marker.spawned);
-        DestroyWhere<ProjectileComponent>(projectiles, static (_, in shot) => shot.elapsedTime > shot.flightTime + shot.postRemainTime);
+        DestroyWhere<ProjectileComponent>(
+            projectiles, static (_, in shot) => shot.elapsedTime > shot.flightTime + shot.postRemainTime);
         DestroyWhere<UnitShadow>(shadows, static (world, in shadow) => !world.Entities.Has<LocalTransform>(shadow.parent));
         DestroyWhere<ToDestroy>(endedAreas, IsOverdue);
     }

@@ -48,8 +48,9 @@ public sealed class ProjectileSystem : EntitySystem
     }
 
     /// <summary>A straight line seen from above; its height follows a quadratic Bezier curve pulled towards the apex.</summary>
-    private static Vector3 OnArc(Vector3 start, Vector3 end, float apex, float progress) => Vector3.Lerp(start, end, progress) with
+    private static Vector3 OnArc(Vector3 start, Vector3 end, float apex, float progress)
     {
-        Y = float.Lerp(float.Lerp(start.Y, apex, progress), float.Lerp(apex, end.Y, progress), progress),
-    };
+        float height = float.Lerp(float.Lerp(start.Y, apex, progress), float.Lerp(apex, end.Y, progress), progress);
+        return Vector3.Lerp(start, end, progress) with { Y = height };
+    }
 }
