@@ -40,6 +40,9 @@ public sealed class BufferLookup<T> : ComponentStore
         return buffer is not null;
     }
 
+    /// <summary>Sets room aside now, so that <paramref name="count"/> buffers can grow this long without allocating.</summary>
+    public void SetAside(int count, int length) => arrays.Add(length, count);
+
     internal override void Attach(Entity entity)
     {
         base.Attach(entity);

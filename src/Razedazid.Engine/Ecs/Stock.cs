@@ -15,19 +15,23 @@ internal sealed class Stock<T>(Func<T> make)
     {
         if (spare.Count == 0)
         {
-            int batch = Math.Max(SmallestBatch, made / 2);
-            made += batch;
-            spare.EnsureCapacity(made);
-            for (int i = 0; i < batch; i++)
-            {
-                spare.Push(make());
-            }
+            Add(Math.Max(SmallestBatch, made / 2));
         }
 
         return spare.Pop();
     }
 
     public void Return(T item) => spare.Push(item);
+
+    public void Add(int count)
+    {
+        made += count;
+        spare.EnsureCapacity(made);
+        for (int i = 0; i < count; i++)
+        {
+            spare.Push(make());
+        }
+    }
 }
 
 /// <summary>Spare arrays whose lengths are powers of two.</summary>
@@ -35,19 +39,23 @@ internal sealed class ArrayStock<T>
 {
     private readonly Stock<T[]>?[] byPower = new Stock<T[]>?[31];
 
-    public T[] Take(int minLength)
-    {
-        int power = BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)minLength));
-        return (byPower[power] ??= StockOf(1 << power)).Take();
-    }
+    public T[] Take(int minLength) => StockFor(minLength).Take();
+
+    public void Add(int minLength, int count) => StockFor(minLength).Add(count);
 
     public void Return(T[] array)
     {
         if (array.Length > 0)
         {
-            byPower[BitOperations.Log2((uint)array.Length)]!.Return(array);
+            StockFor(array.Length).Return(array);
         }
     }
 
     private static Stock<T[]> StockOf(int length) => new(() => new T[length]);
+
+    private Stock<T[]> StockFor(int minLength)
+    {
+        int power = BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)minLength));
+        return byPower[power] ??= StockOf(1 << power);
+    }
 }

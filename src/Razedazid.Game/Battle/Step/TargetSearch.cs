@@ -4,10 +4,26 @@ namespace Razedazid.Game.Battle;
 /// Finds the enemies that an action reaches. Every candidate costs one random draw whether or not its place in the list
 /// is needed, so the shortcuts here do not change the course of a battle.
 /// </summary>
-internal sealed class TargetSearch(CombatContext context)
+internal sealed class TargetSearch
 {
+    private const int ShortestList = 8;
+    private const int LongestLikelyList = 256;
+    private const int SpareTargetsPerLength = 4096;
+
+    private readonly CombatContext context;
     private readonly EntityBuffer<int> candidates = new();
     private readonly EntityBuffer<TargetSearchComparer.Rank> ranks = new();
+
+    public TargetSearch(CombatContext context)
+    {
+        this.context = context;
+
+        // Targets are large and their lists swell when crowds meet, which is the worst moment for a collection.
+        for (int length = ShortestList; length <= LongestLikelyList; length *= 2)
+        {
+            context.Targets.SetAside(SpareTargetsPerLength / length, length);
+        }
+    }
 
     /// <summary>Replaces the list with all candidates, best first and a tower after every unit.</summary>
     public void FindTargets(in Reach reach, in ActionSpec action, EntityBuffer<Target> targets)
