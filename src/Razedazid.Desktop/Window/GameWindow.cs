@@ -105,7 +105,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
         var format = new SKImageInfo((int)icon.Size.X, (int)icon.Size.Y, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var pixels = SKBitmap.Decode(icon.EncodePng(), format);
-        var surface = SDL_CreateSurfaceFrom(format.Width, format.Height, SDL_PIXELFORMAT_RGBA32, pixels.GetPixels(), pixels.RowBytes);
+        var surface = SDL_CreateSurfaceFrom(
+            format.Width, format.Height, SDL_PIXELFORMAT_RGBA32, pixels.GetPixels(), pixels.RowBytes);
         SDL_SetWindowIcon(Handle, surface);
         SDL_DestroySurface(surface);
     }

@@ -25,12 +25,15 @@ internal sealed partial class IconSheets : IShotSet
     private static void Show(GameDriver game, int columns, float size, params string[] folders)
     {
         var pictures = Repository.Content.Pictures;
-        var addresses = folders.SelectMany(folder => pictures.Where(address => address.StartsWith(folder + "/")).Order()).ToList();
+        var addresses = folders
+            .SelectMany(folder => pictures.Where(address => address.StartsWith(folder + "/")).Order())
+            .ToList();
         var rows = MathF.Ceiling(addresses.Count / (float)columns);
         var cell = (Screen.ReferenceSize / new Vector2(columns, rows)) - new Vector2(10);
         var cells = addresses.Select(address => Box(
             Art(address, size, size).At(Align.Top),
-            Caption(WordBreak().Replace(Path.GetFileName(address), " ")).FontSize(16).Size(cell.X, cell.Y - size).At(Align.Bottom)));
+            Caption(WordBreak().Replace(Path.GetFileName(address), " "))
+                .FontSize(16).Size(cell.X, cell.Y - size).At(Align.Bottom)));
         View<PellgroveView>(Solid(Palette.Panel).Fill(), Grid(columns, cell.X, cell.Y, cells).At(Align.Center)).SetParent(null);
         game.RunFrames();
     }

@@ -7,7 +7,7 @@ internal sealed class ContentVerb : IVerb
 {
     public Command Build()
     {
-        var command = new Command("content", "Check the design data, the texts, and every reference to a text, picture, sound or template");
+        var command = new Command("content", "Check the design data, the texts, and every reference to a text or an asset");
         command.SetAction(_ => Run());
         return command;
     }

@@ -5,7 +5,8 @@ namespace Razedazid.Game.Tests.Content;
 public sealed class ReferenceCheckTests : IDisposable
 {
     private const string Declarations = """
-        class Shop { public const string Home = "FullPopup-Shop", Gone = "FullPopup-Gone"; [Address(Home)] static void Build() { } }
+        class Shop { public const string Home = "FullPopup-Shop", Gone = "FullPopup-Gone"; }
+        class Templates { [Address(Shop.Home)] static void Build() { } }
         class Popups { void ShowPopup<T>(string address) { } void Say(string text) { } }
         """;
 

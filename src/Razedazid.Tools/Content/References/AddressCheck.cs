@@ -49,8 +49,8 @@ public sealed class AddressCheck : RuleCheck
 
     private static ExpressionSyntax? AddressUsedBy(SyntaxNode node, HashSet<string> takers) => node switch
     {
-        InvocationExpressionSyntax { ArgumentList.Arguments: [var first, ..] } call when TakesAnAddress(call.Expression, takers) =>
-            first.Expression,
+        InvocationExpressionSyntax { ArgumentList.Arguments: [var first, ..] } call
+            when TakesAnAddress(call.Expression, takers) => first.Expression,
         AssignmentExpressionSyntax assignment when assignment.Left.GetLastToken().Text == nameof(PellgroveBGMPlayer.clipAddrs) =>
             assignment.Right,
         _ => null,

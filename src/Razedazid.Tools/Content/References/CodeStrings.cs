@@ -22,7 +22,8 @@ internal sealed class CodeStrings(IEnumerable<SyntaxNode> nodes)
             fixedFields[(member.Expression.GetLastToken().Text, member.Name.Identifier.Text)].SelectMany(ValuesOf),
         ConditionalExpressionSyntax choice => ValuesOf(choice.WhenTrue).Concat(ValuesOf(choice.WhenFalse)),
         SwitchExpressionSyntax choice => choice.Arms.SelectMany(arm => ValuesOf(arm.Expression)),
-        CollectionExpressionSyntax list => list.Elements.OfType<ExpressionElementSyntax>().SelectMany(e => ValuesOf(e.Expression)),
+        CollectionExpressionSyntax list =>
+            list.Elements.OfType<ExpressionElementSyntax>().SelectMany(item => ValuesOf(item.Expression)),
         _ => [],
     };
 
