@@ -5,8 +5,6 @@ public sealed partial class BridgeSystem
 {
     /// <summary>The share of its health that an enemy tower with no waves and no defenders left loses each second.</summary>
     private const float DrainPerSecond = 0.1f;
-    private const float CameraY = 39f;
-    private const float CameraZ = -80f;
 
     private readonly AsyncSlot checkTowerHpSemaphore = new();
     private EntityQuery towers = null!;
@@ -162,7 +160,7 @@ public sealed partial class BridgeSystem
     {
         TowerManager.I.StartWalk(duration);
         screens.MoveToNextTower(duration);
-        Camera.Main?.Transform.TweenLocalMove(new Vector3(Player.GetBaseX(), CameraY, CameraZ), duration)
+        Camera.Main?.Transform.TweenLocalMove(BattleCamera.PositionOver(Player.GetBaseX()), duration)
             .Eased(Ease.InOutQuad).Unscaled();
         return Wait.UnscaledSeconds(duration);
     }
