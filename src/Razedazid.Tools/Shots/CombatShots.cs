@@ -1,0 +1,71 @@
+namespace Razedazid.Tools;
+
+/// <summary>The combat screen, and the ways the game shows where the player stands.</summary>
+internal sealed class CombatShots : IShotSet
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("combat-first", game => Fight(game.StartInFirstBattle(), seconds: 14)),
+        new("combat-midway", game => Fight(game.StartInBattle(PreparedSave.Midway with { Tower = 2 }, Recharge), seconds: 24)),
+        new("combat-late", game => Fight(game.StartInBattle(PreparedSave.Late with { Stage = 8, Tower = 3 }, MixArmy), seconds: 16)),
+        new("combat-victory", Win),
+        new("map", game => game.StartInLobby(PreparedSave.Midway).Open<PopupMap>(PopupMap.Address)),
+        new("map-late", game => game.StartInLobby(PreparedSave.Late).Open<PopupMap>(PopupMap.Address)),
+        new("stage-banner", ShowBanner),
+        new("widgets-small", ShowSmallWidgets),
+        new("box-level-up", game => game.SignIn().Open<BasePopup>(LevelButton.PopupAddress)),
+    ];
+
+    private static void Recharge(PlayerDataManager player) => player.LandData.BoosterData.Count = 1;
+
+    private static void MixArmy(PlayerDataManager player)
+    {
+        player.DeployedUnits.ForEach(player.RecallUnit);
+        foreach (var unit in player.UnitSet.GroupBy(RazedazidUtil.GetUnitColor).SelectMany(element => element.Take(3)))
+        {
+            player.DeployUnit(unit);
+        }
+    }
+
+    private static void Fight(GameDriver game, int seconds)
+    {
+        var cards = game.FindAll<UnitButton>(CombatView.I.SceneObject);
+        for (var second = 0; second < seconds; second++)
+        {
+            game.RunSeconds(1);
+            if (second < seconds - 2)
+            {
+                cards[second % cards.Count].Spawn();
+            }
+        }
+    }
+
+    private static void Win(GameDriver game)
+    {
+        Fight(game.StartInBattle(PreparedSave.Early with { Tower = 2 }), seconds: 10);
+        BridgeSystem.I.EndGameProcess(win: true).Forget();
+        game.RunSeconds(2.4f);
+    }
+
+    private static void ShowBanner(GameDriver game)
+    {
+        game.StartInLobby(PreparedSave.Late);
+        StageNotification.Template().At(Align.Center).Under(View<PellgroveView>().OnLayer(SortingLayers.Top).Under(null)).SetActive(true);
+    }
+
+    private static void ShowSmallWidgets(GameDriver game)
+    {
+        game.SignIn();
+        var row = Row(
+            BuffButton.Template(Enum.GetValues<EBuffId>()[1]),
+            ReplaceToggle.Template(Icon("icons/ui/mute", 56), Icon("icons/ui/sound", 56), isOn: true),
+            LevelButton.Template(),
+            LauncherButton.Template("icons/ui/map", "UI/#세계지도").Into(out LauncherButton launcher));
+        View<PellgroveView>(Wallpaper(), Column(row.Spaced(32), PreBattleView.Template().Into(out PreBattleView waiting)).Spaced(48))
+            .OnLayer(SortingLayers.Top).SetParent(null);
+        launcher.SetAux("3");
+        launcher.SetVisibility(icon: true, title: true, aux: true);
+        waiting.InitWaitingForOpponent();
+        game.RunSeconds(0.5f);
+    }
+}
