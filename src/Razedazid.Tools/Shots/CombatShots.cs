@@ -6,7 +6,7 @@ internal sealed class CombatShots : IShotSet
     public IEnumerable<Shot> Shots =>
     [
         new("combat-first", game => Fight(game.StartInFirstBattle(), seconds: 14)),
-        new("combat-midway", game => Fight(game.StartInBattle(PreparedSave.Midway with { Tower = 2 }, Recharge), seconds: 24)),
+        new("combat-midway", game => Fight(game.StartInBattle(PreparedSave.Midway with { Tower = 2 }), seconds: 24)),
         new("combat-late", game => Fight(game.StartInBattle(PreparedSave.Late with { Stage = 8, Tower = 3 }, MixArmy), seconds: 16)),
         new("combat-victory", Win),
         new("map", game => game.StartInLobby(PreparedSave.Midway).Open<PopupMap>(PopupMap.Address)),
@@ -15,8 +15,6 @@ internal sealed class CombatShots : IShotSet
         new("widgets-small", ShowSmallWidgets),
         new("box-level-up", game => game.SignIn().Open<BasePopup>(LevelButton.PopupAddress)),
     ];
-
-    private static void Recharge(PlayerDataManager player) => player.LandData.BoosterData.Count = 1;
 
     private static void MixArmy(PlayerDataManager player)
     {

@@ -69,7 +69,7 @@ public sealed partial class CombatView : PellgroveBehaviour
         Util.RefreshContentFitter(this);
         Util.RefreshContentFitter(Minimap);
         ShowWave();
-        VillainTalkManager.I.PlayFirstCombatTutorial();
+        Singleton<VillainTalkManager>.OrNull?.PlayFirstCombatTutorial();
     }
 
     protected override void Tick()

@@ -1,0 +1,7 @@
+namespace Razedazid.Game.Screens.Battle;
+
+public partial class TooltipButton : Component
+{
+    public SceneObject? focus;
+    public Template? tooltipTemplate;
+}

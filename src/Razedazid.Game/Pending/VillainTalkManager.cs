@@ -1,0 +1,6 @@
+namespace Razedazid.Game.Screens.Battle;
+
+public partial class VillainTalkManager : Component
+{
+    public void PlayFirstCombatTutorial() => throw new NotImplementedException();
+}
