@@ -16,6 +16,8 @@ public interface IOnlineServices : IDisposable
 
     IProblemReports Reports { get; }
 
+    IStoreReviews Reviews { get; }
+
     IInstallReferrer InstallReferrer { get; }
 
     IAdService Ads { get; }

@@ -28,6 +28,7 @@ public sealed class EmbeddedServices : IOnlineServices
         Messaging = new EmbeddedMessaging(server);
         Analytics = new AnalyticsFile(calls, options.DataFolder);
         Reports = new ReportFolder(calls, options.DataFolder);
+        Reviews = new SilentReviews(calls);
         InstallReferrer = new EmptyInstallReferrer(calls);
         Ads = new PlaceholderAds(calls);
         Admin = new DocumentAdmin(server);
@@ -43,6 +44,8 @@ public sealed class EmbeddedServices : IOnlineServices
     public IAnalytics Analytics { get; }
 
     public IProblemReports Reports { get; }
+
+    public IStoreReviews Reviews { get; }
 
     public IInstallReferrer InstallReferrer { get; }
 

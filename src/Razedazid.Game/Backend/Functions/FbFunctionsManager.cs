@@ -12,6 +12,11 @@ public sealed partial class FbFunctionsManager : Component
 
     public string userID => FbAuthManager.I.UserId;
 
+    /// <summary>Tells the server that a battle starts, but only when it has key tickets to hand out for that.</summary>
+    public Task AnnounceCombatIfDue() => GameClock.UtcNow >= CashDataManager.I.GetKeyEnhancementUpdateDate()
+        ? CallHttpsFunction("StartCombat", [])
+        : Task.CompletedTask;
+
     /// <summary>Returns only with an answer: after each failure it shows the retry box and sends the same map again.</summary>
     public async Task<(bool completed, IReadOnlyDictionary<string, object?>? data)> CallHttpsFunction(
         string name, OrderedDictionary<string, object?>? parameters = null)

@@ -53,7 +53,7 @@ public sealed partial class LoginView
         Scenes.UnloadSceneAsync(Scene).Forget();
         await Scenes.LoadSceneAsync(BattleAddresses.BattleScene);
         ShowBars();
-        await Task.WhenAll(AnnounceCombatIfDue(), Wait.Seconds(AnnouncementSeconds));
+        await Task.WhenAll(FbFunctionsManager.I.AnnounceCombatIfDue(), Wait.Seconds(AnnouncementSeconds));
 
         FirebaseAnalyticsManager.I.LogEvent(ERazedazidEvent.StartCombat, ("startcombat_type", "first_combat"));
         var player = PlayerDataManager.I;
@@ -70,8 +70,4 @@ public sealed partial class LoginView
         RelicBar.I.SceneObject.SetActive(true);
         RelicBar.I.Reload();
     }
-
-    private static Task AnnounceCombatIfDue() => GameClock.UtcNow >= CashDataManager.I.GetKeyEnhancementUpdateDate()
-        ? FbFunctionsManager.I.CallHttpsFunction("StartCombat", [])
-        : Task.CompletedTask;
 }

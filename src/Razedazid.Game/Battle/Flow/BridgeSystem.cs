@@ -41,12 +41,16 @@ public sealed partial class BridgeSystem(IBattleScreens screens) : EntitySystem
     /// <summary>True for a new player until the end of their first battle.</summary>
     public bool IsFirstGame { get; set; }
 
+    /// <summary>While this is set, <see cref="ApplySpeed"/> leaves time standing still.</summary>
+    public bool KeepPaused { get; set; }
+
     private static PlayerDataManager Player => PlayerDataManager.I;
 
     /// <summary>Lets time run again: at the chosen speed in combat, at normal speed elsewhere.</summary>
     public void ApplySpeed()
     {
-        GameTime.Scale = gameState is EGameState.Combat or EGameState.CombatTest ? GameSpeed : 1;
+        float speed = gameState is EGameState.Combat or EGameState.CombatTest ? GameSpeed : 1;
+        GameTime.Scale = KeepPaused ? 0 : speed;
         if (!Entities.HasSingleton<GameStateECS>())
         {
             bool missing = Entities.Query().With<GameStateECS>().IsEmpty;

@@ -59,7 +59,7 @@ public sealed partial class CashDataManager
         }
 
         AcquiredCurrencyLogs.Remove(gain);
-        var popup = await PellgrovePopupManager.I.ShowPopup<PopupCurrencyAcquired>("SmallPopup-CurrencyAcquired");
+        var popup = await PellgrovePopupManager.I.ShowPopup<PopupCurrencyAcquired>(PopupCurrencyAcquired.Address);
         try
         {
             if (unblockAfterShowPopup)

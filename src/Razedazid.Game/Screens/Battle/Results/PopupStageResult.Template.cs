@@ -1,0 +1,47 @@
+namespace Razedazid.Game.Screens.Battle;
+
+public sealed partial class PopupStageResult
+{
+    private const float CardWidth = 168;
+    private const float CardHeight = 260;
+
+    [Address(Address)]
+    private static SceneObject Template()
+    {
+        var popup = new PopupStageResult
+        {
+            audioIntro = ResultWidgets.Jingle("StageResult"),
+            cardTemplate = new Template(() => Box(CardWidth, CardHeight, ProficiencyItem.Template()).As<PopIn>()),
+            dummyPrefab = new Template(() => Box(CardWidth, CardHeight)),
+        };
+        popup.pages =
+        [
+            Page("Result/UnitProficiency", "Result/UnitProficiencyHint", Row().Spaced(16).Tall().Into(out popup.unitPanel)),
+            Page("Result/RelicProficiency", "Result/RelicProficiencyHint",
+                ScrollStrip(Row().Spaced(16).Into(out popup.relicPanel))).Hidden(),
+        ];
+
+        // The flash starts bright, because the risen units vanish in the frame in which it appears.
+        var flash = Box().With(popup.imgWhite = new RawImage { Picture = Frames.Rounded.Picture, Color = Palette.Text.WithAlpha(0.8f) });
+        return Popup(popup,
+                flash.Fill(-64),
+                Content(
+                        Wallpaper(),
+                        Rays(Palette.Gold.WithAlpha(0.2f), 1400).On(Align.Center, y: 200),
+                        Confetti(),
+                        Ribbon(Headline().AsPart("title"), height: 88).At(Align.Center, y: 244),
+                        Pill(Heading("UI/#획득보상"), Figure(size: TextSize.Title).Into(out popup.stoneRewards))
+                            .Spaced(16).Padded(32, 0).Height(60).At(Align.Center, y: 164),
+                        Box(1160, 376, popup.pages).At(Align.Center, y: -72),
+                        ButtonOf(ButtonKind.Primary,
+                                ButtonText("Result/Continue", TextSize.Title),
+                                Box(40, 32, Icon("icons/ui/arrow-right", 32).Into(out popup.arrow)))
+                            .Size(280, 68).Named("Next").At(Align.Center, y: -308).Into(out popup.nextButton)
+                            .OnClick<PopupStageResult>(result => result.OnClickNext()))
+                    .Faded().Into(out popup.canvasGroup))
+            .Dimming(0).With(popup.audioIntro);
+    }
+
+    private static SceneObject Page(string title, string hint, SceneObject cards) =>
+        HudPanel(Section(title), cards, Caption(hint)).Padded(24, 16).Fill();
+}

@@ -1,0 +1,86 @@
+namespace Razedazid.Game.Screens.Battle;
+
+/// <summary>One offer of the relic choice. A click anywhere on the card takes it.</summary>
+public sealed class RelicRewardItem : PellgroveBehaviour
+{
+    private const float EntranceDelay = 0.5f;
+
+    public ERelicId relicId;
+
+    private Quaternion orgRot = Quaternion.Identity;
+    private Quaternion beginRot = Quaternion.Identity;
+
+    public static SceneObject Template(Color color) =>
+        Column(
+                Box(248, 128, Glow(color.WithAlpha(0.7f), 220), RelicButton.Template().ClickThrough().AsPart("relicButton")),
+                Title().Tinted(Palette.Gold).OneLine().Height(36).AsPart("title"),
+                Well(Body().FontSize(20).Tall().AsPart("desc")).Padded(12, 8).Height(152).ClickThrough(),
+                Row(ButtonText("Result/Take")).Framed(Frames.ButtonOf(ButtonKind.Primary)).Padded(new Insets(16, 3, 16, 9))
+                    .Size(184, 52).ClickThrough())
+            .Named("Offer").Framed(Frames.Dialog).Padded(new Insets(20, 16, 20, 20)).Size(312, 428).Faded()
+            .OnClick<RelicRewardItem>(offer => offer.OnClick())
+            .Set<PellgroveButtonExtension>(press => press.modifyColors = false)
+            .As<RelicRewardItem>();
+
+    public void Reload()
+    {
+        var level = PlayerDataManager.I.GetRelicLevel(relicId) + 1;
+        var card = gameObjects["relicButton"].Require<RelicButton>();
+        (card.relicId, card.relicLevel) = (relicId, level);
+        Util.SetTerm(gameObjects["title"], "K/" + GameConfig.I.RelicTerms[relicId].NameStrKey);
+        Util.SetText(gameObjects["desc"], ItemTexts.RelicDescription(relicId, level));
+
+        // An entrance that is still under way would leave the card askew.
+        Transform.KillTweens(complete: true);
+        orgRot = Transform.LocalRotation;
+        Transform.Rotate(new Vector3(0, 90, 0));
+        beginRot = Transform.LocalRotation;
+        DoAnim(doScale: true, doRotation: true);
+    }
+
+    public void DoAnim(bool doScale, bool doRotation)
+    {
+        if (doScale)
+        {
+            Transform.LocalScale = new Vector3(0.9f);
+            Transform.TweenScale(1, 0.8f).Eased(Ease.OutBack).Delayed(EntranceDelay).Unscaled();
+        }
+
+        if (doRotation)
+        {
+            Transform.LocalRotation = beginRot;
+            Tween.Value(0, 1, 1.5f, t => Transform.LocalRotation = Quaternion.Slerp(beginRot, orgRot, t))
+                .For(Transform).Delayed(EntranceDelay).Unscaled();
+        }
+
+        if (Get<CanvasGroup>() is { } group)
+        {
+            group.Alpha = 0;
+            group.TweenFade(1, 0.5f).Delayed(EntranceDelay).Unscaled();
+        }
+    }
+
+    public void OnClick()
+    {
+        using (PellgroveInteractionManager.I.Blocking())
+        {
+            PlayerDataManager.I.AddRelic(relicId);
+            PlayerDataManager.I.UpdateRelicPoolByCurrentRelics();
+            SceneObject.GetInParent<PellgrovePopup>()?.Close();
+        }
+
+        RelicBar.I.AcquireRelicVfx(gameObjects["relicButton"]);
+    }
+
+    protected override void OnStarted()
+    {
+        Localizer.LanguageChanged += Reload;
+        Reload();
+    }
+
+    protected override void OnDestroyed()
+    {
+        Localizer.LanguageChanged -= Reload;
+        base.OnDestroyed();
+    }
+}

@@ -1,0 +1,75 @@
+namespace Razedazid.Game.Screens.Lobby;
+
+// The middle of the screen stays free: the units stand there, and a click on one opens its info.
+public sealed partial class LobbyView
+{
+    [Address(BattleAddresses.LobbyScene)]
+    private static SceneObject Template()
+    {
+        var view = new LobbyView
+        {
+            pfRisingConfetti = Engine.Assets.Template.At("Vfx/RisingConfetti"),
+            audioStageNotificationSfx = new AudioSource { Clip = AudioClip.At("Banner") },
+        };
+        return View(view,
+                Top(view).Fill().Faded().AsPart("top"),
+                Left().At(Align.Left, 20, 24).Faded().AsPart("left"),
+                Bottom(view).Height(132).Across(Align.Bottom).Faded().AsPart("bottom"),
+                StageNotification.Template().Faded().Hidden().Into(out view.goStageNotification))
+            .With(view.audioStageNotificationSfx);
+    }
+
+    private static SceneObject Top(LobbyView view) =>
+        Box(
+            Row(
+                    LandArrow("PrevLand", "icons/ui/arrow-left").OnClick<LobbyView>(lobby => lobby.OnClickPrevLand()),
+                    LobbyMinimap.Template().Into(out view.lobbyMinimap),
+                    LandArrow("NextLand", "icons/ui/arrow-right").OnClick<LobbyView>(lobby => lobby.OnClickNextLand()))
+                .Spaced(16).At(Align.Top, y: -116),
+            IconButton("icons/ui/menu").Named("Menu").At(Align.TopRight, -16, -12).Opens("SmallPopup-Menu"),
+            MenuButton("icons/ui/leaderboard", "Lobby/Leaderboard").Named("Leaderboard").At(Align.Right, -20, 156)
+                .OnClick<LobbyView>(lobby => lobby.OnClickLeaderBoard()));
+
+    private static SceneObject Left() =>
+        Column(
+            MenuButton("icons/ui/map", "Lobby/Map").Named("Map").Opens("FullPopup-Map"),
+            MenuButton("icons/ui/store", "Lobby/Store").Named("Store").Opens("FullPopup-Store").With(Dot(ERedDot.CashShop)),
+            MenuButton("icons/ui/mail", "Lobby/Mail").Named("Mail").Opens("SmallPopup-Mail").With(Dot(ERedDot.Mail)),
+            MenuButton("icons/ui/notice", "Lobby/Notices").Named("Notices").Opens("SmallPopup-Notice").With(Dot(ERedDot.Notice)));
+
+    private static SceneObject Bottom(LobbyView view) =>
+        Box(
+            Row(
+                    WideButton(ButtonKind.Neutral, "icons/ui/proficiency", "Lobby/Proficiency", 216).Named("Proficiency")
+                        .Opens("FullPopup-Proficiency").With(Dot(ERedDot.Proficiency)).Into(out view.goProficiencyButton),
+                    WideButton(ButtonKind.Neutral, "icons/ui/runes", "Lobby/Runes", 184).Named("Runes")
+                        .Opens("FullPopup-Rune").With(Dot(ERedDot.Rune)))
+                .Spaced(16).At(Align.BottomLeft, 20, 24),
+            Row(
+                    WideButton(ButtonKind.Confirm, "icons/ui/army", "Lobby/CombatSetup", 272).Named("CombatSetup")
+                        .Opens(BattleAddresses.CombatSetup).With(Dot(ERedDot.CombatPrep), DeployHint()),
+                    ButtonOf(ButtonKind.Primary, Icon("icons/ui/battle", 68), ButtonText("Lobby/Start", TextSize.Display))
+                        .Size(304, 100).AsPart("startButton").OnClick<LobbyView>(lobby => lobby.OnClickStart()))
+                .Spaced(16).Aligned(Align.Bottom).At(Align.BottomRight, -20, 24),
+            NextStageButton(view).At(Align.BottomRight, -20, 288).Into(out view.goNextStageButton));
+
+    private static SceneObject NextStageButton(LobbyView view) =>
+        Box(176, 104,
+            Glow(Palette.Highlight.WithAlpha(0.8f), 260).Pulsing(0.2f),
+            ButtonOf(ButtonKind.Confirm,
+                    Column(
+                        ButtonText("Result/NextStage", TextSize.Caption),
+                        Row(Figure(size: TextSize.Display).Into(out view.goNextStage), Icon("icons/ui/arrow-right", 32))).Spaced(0))
+                .Size(176, 104).Named("NextStage").OnClick<LobbyView>(lobby => lobby.OnClickNextStage()));
+
+    private static SceneObject DeployHint() =>
+        SpeechBubble(Body("Lobby/DeployFirst").OneLine().Tinted(Palette.Ink)).ClickThrough()
+            .At(Align.BottomLeft, 24, 108).Hidden().AsPart("deployHint");
+
+    private static SceneObject WideButton(ButtonKind kind, string icon, string text, float width) =>
+        ButtonOf(kind, Icon(icon, 52), ButtonText(text)).Size(width, 80);
+
+    private static SceneObject LandArrow(string part, string icon) => RoundButton(icon, size: 52).Faded().AsPart(part);
+
+    private static SceneObject Dot(ERedDot key) => NoticeDot().With(new RedDot { Key = key });
+}
