@@ -2,8 +2,9 @@ namespace Razedazid.Game.Screens.Battle;
 
 public sealed partial class PopupStageResult
 {
-    private const float CardWidth = 168;
-    private const float CardHeight = 260;
+    private const float CardScale = 1.2f;
+    private const float CardWidth = ProficiencyItem.Width * CardScale;
+    private const float CardHeight = ProficiencyItem.ResultHeight * CardScale;
 
     [Address(Address)]
     private static SceneObject Template()
@@ -11,7 +12,7 @@ public sealed partial class PopupStageResult
         var popup = new PopupStageResult
         {
             audioIntro = ResultWidgets.Jingle("StageResult"),
-            cardTemplate = new Template(() => Box(CardWidth, CardHeight, ProficiencyItem.Template()).As<PopIn>()),
+            cardTemplate = new Template(() => Box(CardWidth, CardHeight, ProficiencyItem.ResultTemplate().Scaled(CardScale)).As<PopIn>()),
             dummyPrefab = new Template(() => Box(CardWidth, CardHeight)),
         };
         popup.pages =

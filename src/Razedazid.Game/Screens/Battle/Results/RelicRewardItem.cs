@@ -12,7 +12,7 @@ public sealed class RelicRewardItem : PellgroveBehaviour
 
     public static SceneObject Template(Color color) =>
         Column(
-                Box(248, 128, Glow(color.WithAlpha(0.7f), 220), RelicButton.Template().ClickThrough().AsPart("relicButton")),
+                Box(248, 128, Glow(color.WithAlpha(0.7f), 220), RelicButton.Template(116).ClickThrough().AsPart("relicButton")),
                 Title().Tinted(Palette.Gold).OneLine().Height(36).AsPart("title"),
                 Well(Body().FontSize(20).Tall().AsPart("desc")).Padded(12, 8).Height(152).ClickThrough(),
                 Row(ButtonText("Result/Take")).Framed(Frames.ButtonOf(ButtonKind.Primary)).Padded(new Insets(16, 3, 16, 9))
@@ -28,7 +28,7 @@ public sealed class RelicRewardItem : PellgroveBehaviour
         var card = gameObjects["relicButton"].Require<RelicButton>();
         (card.relicId, card.relicLevel) = (relicId, level);
         Util.SetTerm(gameObjects["title"], "K/" + GameConfig.I.RelicTerms[relicId].NameStrKey);
-        Util.SetText(gameObjects["desc"], ItemTexts.RelicDescription(relicId, level));
+        Util.SetText(gameObjects["desc"], Descriptions.OfRelic(relicId, level));
 
         // An entrance that is still under way would leave the card askew.
         Transform.KillTweens(complete: true);

@@ -31,7 +31,7 @@ internal static class ResultWidgets
     public static void AnnounceLand(
         PellgroveBehaviour owner, EUnitRace land, string term, params (string Name, object? Value)[] parameters)
     {
-        Util.SetTerm(owner.gameObjects["message"], term, [("LAND", Util.loc("UI/#Land_" + land)), .. parameters]);
+        Util.SetTerm(owner.gameObjects["message"], term, [("LAND", LandNames.Of(land)), .. parameters]);
         Util.SetTexture(owner.gameObjects.GetValueOrDefault("landIcon"), GameConfig.I.LandIcons[land]);
     }
 }

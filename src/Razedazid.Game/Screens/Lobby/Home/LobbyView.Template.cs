@@ -15,7 +15,7 @@ public sealed partial class LobbyView
                 Top(view).Fill().Faded().AsPart("top"),
                 Left().At(Align.Left, 20, 24).Faded().AsPart("left"),
                 Bottom(view).Height(132).Across(Align.Bottom).Faded().AsPart("bottom"),
-                StageNotification.Template().Faded().Hidden().Into(out view.goStageNotification))
+                StageNotification.Template().Into(out view.goStageNotification))
             .With(view.audioStageNotificationSfx);
     }
 
@@ -25,8 +25,8 @@ public sealed partial class LobbyView
                     LandArrow("PrevLand", "icons/ui/arrow-left").OnClick<LobbyView>(lobby => lobby.OnClickPrevLand()),
                     LobbyMinimap.Template().Into(out view.lobbyMinimap),
                     LandArrow("NextLand", "icons/ui/arrow-right").OnClick<LobbyView>(lobby => lobby.OnClickNextLand()))
-                .Spaced(16).At(Align.Top, y: -116),
-            IconButton("icons/ui/menu").Named("Menu").At(Align.TopRight, -16, -12).Opens("SmallPopup-Menu"),
+                .Spaced(16).At(Align.Top, y: -128),
+            IconButton("icons/ui/menu", size: 52).Named("Menu").At(Align.TopRight, -16, -10).Opens("SmallPopup-Menu"),
             MenuButton("icons/ui/leaderboard", "Lobby/Leaderboard").Named("Leaderboard").At(Align.Right, -20, 156)
                 .OnClick<LobbyView>(lobby => lobby.OnClickLeaderBoard()));
 
@@ -43,7 +43,7 @@ public sealed partial class LobbyView
                     WideButton(ButtonKind.Neutral, "icons/ui/proficiency", "Lobby/Proficiency", 216).Named("Proficiency")
                         .Opens("FullPopup-Proficiency").With(Dot(ERedDot.Proficiency)).Into(out view.goProficiencyButton),
                     WideButton(ButtonKind.Neutral, "icons/ui/runes", "Lobby/Runes", 184).Named("Runes")
-                        .Opens("FullPopup-Rune").With(Dot(ERedDot.Rune)))
+                        .Opens("SmallPopup-Rune").With(Dot(ERedDot.Rune)))
                 .Spaced(16).At(Align.BottomLeft, 20, 24),
             Row(
                     WideButton(ButtonKind.Confirm, "icons/ui/army", "Lobby/CombatSetup", 272).Named("CombatSetup")
