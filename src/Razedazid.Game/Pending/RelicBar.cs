@@ -8,4 +8,5 @@ public partial class RelicBar : PellgroveBehaviour
     protected override void OnCreated() => Singleton<RelicBar>.Set(this);
 
     public void Reload() { }
+    public void AcquireRelicVfx(SceneObject? origin) { }
 }

@@ -37,7 +37,7 @@ public sealed class PopupNextStage : PellgrovePopup
         Util.SetText(goStage, $"{player.NextLandId}-{player.NextStageId}");
         goRelicIcon.SetActive(player.NextStageId == 1);
         Util.SetTexture(goLandIcon, GameConfig.I.LandIcons[land]);
-        Util.SetTerm(goLandTitle, "UI/#Land_" + land);
+        Util.SetTerm(goLandTitle, LandNames.TermOf(land));
         Util.RefreshContentFitter(this);
     }
 

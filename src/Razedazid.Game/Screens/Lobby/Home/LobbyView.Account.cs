@@ -48,7 +48,7 @@ public sealed partial class LobbyView
 
     private async Task WarnGuestOnce()
     {
-        if (FbAuthManager.I.LoginType != ELoginType.Guest || Preferences.GetInt(LoginView.GuestWarningPreference, 1) != 1)
+        if (FbAuthManager.I.LoginType != FbAuthManager.ELoginType.Guest || Preferences.GetInt(LoginView.GuestWarningPreference, 1) != 1)
         {
             return;
         }

@@ -116,7 +116,7 @@ public sealed partial class LobbyView : PellgroveView
         await ProcessCachedReward();
         await WarnGuestOnce();
         PlayLandBgm();
-        GlobalDataManager.I.CheckAvailabilityAndShowPopup();
+        GlobalDataManager.I.CheckAvailabilityAndShowPopup().Forget();
     }
 
     private async Task RebuildWorld()

@@ -1,0 +1,6 @@
+namespace Razedazid.Game.Screens.Lobby;
+
+public static partial class Descriptions
+{
+    public static string OfRelic(ERelicId id, int level) => throw new NotImplementedException();
+}
