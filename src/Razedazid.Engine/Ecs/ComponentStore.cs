@@ -29,7 +29,7 @@ public abstract class ComponentStore
     {
         if (entity.Index >= owners.Length)
         {
-            int capacity = Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)entity.Index + 1));
+            int capacity = Math.Max(EntityManager.FirstCapacity, (int)BitOperations.RoundUpToPowerOf2((uint)entity.Index + 1));
             Array.Resize(ref owners, capacity);
             Resize(capacity);
         }

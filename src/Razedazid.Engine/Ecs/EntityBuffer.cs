@@ -9,9 +9,7 @@ public sealed class EntityBuffer<T>
     private readonly ArrayStock<T>? stock;
     private T[] items = [];
 
-    public EntityBuffer()
-    {
-    }
+    public EntityBuffer(int capacity = 0) => Reserve(capacity);
 
     internal EntityBuffer(ArrayStock<T> stock) => this.stock = stock;
 

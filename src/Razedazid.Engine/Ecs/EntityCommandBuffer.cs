@@ -6,7 +6,9 @@ namespace Razedazid.Engine.Ecs;
 /// </summary>
 public sealed class EntityCommandBuffer(EntityManager manager)
 {
-    private readonly EntityBuffer<Command> commands = new();
+    private const int FirstPayloadCapacity = 128;
+
+    private readonly EntityBuffer<Command> commands = new(EntityManager.FirstCapacity);
     private readonly Payloads?[] payloads = new Payloads?[ComponentType.Limit];
 
     private enum Kind : byte
@@ -130,7 +132,7 @@ public sealed class EntityCommandBuffer(EntityManager manager)
     private sealed class ComponentPayloads<T>(ComponentStore store) : Payloads(store)
         where T : struct
     {
-        public EntityBuffer<T> Values { get; } = new();
+        public EntityBuffer<T> Values { get; } = new(FirstPayloadCapacity);
 
         public override void Write(EntityManager manager, in Command command) =>
             manager.Add(command.Entity, Values[command.Start]);
@@ -141,7 +143,7 @@ public sealed class EntityCommandBuffer(EntityManager manager)
     private sealed class BufferPayloads<T>(ComponentStore store) : Payloads(store)
         where T : struct
     {
-        public EntityBuffer<T> Values { get; } = new();
+        public EntityBuffer<T> Values { get; } = new(FirstPayloadCapacity);
 
         public override void Write(EntityManager manager, in Command command)
         {

@@ -6,9 +6,12 @@ namespace Razedazid.Engine.Ecs;
 /// </summary>
 public sealed partial class EntityManager
 {
-    private readonly EntityBuffer<Slot> slots = new();
-    private readonly EntityBuffer<Entity> creationOrder = new();
-    private readonly Stack<int> freeIndexes = new();
+    /// <summary>The entities there is room for before any array has to grow.</summary>
+    internal const int FirstCapacity = 1024;
+
+    private readonly EntityBuffer<Slot> slots = new(FirstCapacity);
+    private readonly EntityBuffer<Entity> creationOrder = new(FirstCapacity);
+    private readonly Stack<int> freeIndexes = new(FirstCapacity);
     private int destroyedSinceCompaction;
 
     private enum Life : byte

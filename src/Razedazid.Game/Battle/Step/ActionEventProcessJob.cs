@@ -12,7 +12,7 @@ internal sealed class ActionEventProcessJob(CombatContext context)
         .WithBuffer<ActionEventLog>().WithBuffer<Buff>().Without<ToDestroy>().Without<DummyTag>();
 
     private readonly ComponentLookup<ActionEventBox> boxes = context.Entities.Components<ActionEventBox>();
-    private readonly EntityBuffer<DueArea> dueAreas = new();
+    private readonly EntityBuffer<DueArea> dueAreas = new(capacity: 128);
 
     private EntityCommandBuffer Commands => context.World.EndSimulation;
 

@@ -11,8 +11,8 @@ internal sealed class TargetSearch
     private const int SpareTargetsPerLength = 4096;
 
     private readonly CombatContext context;
-    private readonly EntityBuffer<int> candidates = new();
-    private readonly EntityBuffer<TargetSearchComparer.Rank> ranks = new();
+    private readonly EntityBuffer<int> candidates = new(LongestLikelyList);
+    private readonly EntityBuffer<TargetSearchComparer.Rank> ranks = new(LongestLikelyList);
 
     public TargetSearch(CombatContext context)
     {
