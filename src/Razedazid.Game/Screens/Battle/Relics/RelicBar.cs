@@ -1,0 +1,96 @@
+namespace Razedazid.Game.Screens.Battle;
+
+/// <summary>What the player carries into battle: the run's relics, then the equipped runes and the free rune slots.</summary>
+public sealed class RelicBar : PellgroveView
+{
+    private const float EntrySize = 46;
+    private const float MaxHeight = 122;
+
+    /// <summary>The middle of the top edge belongs to the screen below.</summary>
+    private const float ShareOfScreenWidth = 0.355f;
+
+    public SceneObject panel = null!;
+    public UiRect window = null!;
+    public Template relicPrefab = new(() => RelicButton.Template(EntrySize));
+    public Template runePrefab = new(() => RuneButton.Template(EntrySize));
+    public Template runeSlotPrefab = new(EmptyRuneSlot);
+    public Template relicIndexPrefab = new(() => Marker("icons/ui/relic").Named("RelicMarker").WithTooltip("UI/#유물", "Tooltip/#유물설명"));
+    public Template runeIndexPrefab = new(() => Marker("icons/ui/runes").Named("RuneMarker").WithTooltip(TooltipRuneEffect.Template));
+
+    public static RelicBar I => Singleton<RelicBar>.Instance;
+
+    public static SceneObject Template()
+    {
+        var bar = new RelicBar();
+        var entries = Grid(columns: 0, EntrySize, EntrySize).Spaced(2).Padded(new Insets(2, 8, 2, 6)).Into(out bar.panel);
+        var list = ScrollList(entries).Height(MaxHeight).At(Align.TopLeft).Into(out bar.window);
+        (bar.window.AnchorMax, bar.window.SizeDelta) = (new Vector2(ShareOfScreenWidth, 1), new Vector2(0, MaxHeight));
+        return View(bar, list).OnLayer(SortingLayers.View, order: 10).Faded();
+    }
+
+    public void Reload()
+    {
+        Util.ClearChildren(panel);
+        AddRelics();
+        if (!BridgeSystem.I.IsFirstGame)
+        {
+            AddRunes();
+        }
+
+        // The list takes the pointer, so it reaches no further down than its entries do.
+        Util.RefreshContentFitter(window);
+        window.SizeDelta = window.SizeDelta with { Y = Math.Min(panel.Rect.Height, MaxHeight) };
+    }
+
+    /// <summary>Told of the card of a relic just gained. The new entry simply appears with the next rebuild.</summary>
+    public void AcquireRelicVfx(SceneObject? origin)
+    {
+    }
+
+    protected override void OnCreated() => Singleton<RelicBar>.Set(this);
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        PlayerDataManager.I.OnChangedItems += Reload;
+    }
+
+    protected override void OnDestroyed()
+    {
+        Singleton<PlayerDataManager>.OrNull?.OnChangedItems -= Reload;
+        base.OnDestroyed();
+    }
+
+    private static SceneObject Marker(string icon) => Box(Icon(icon, 34)).Framed(Frames.Hud, 0.7f);
+
+    private static SceneObject EmptyRuneSlot() =>
+        Box(Icon("icons/ui/runes", 26).Tinted(Color.White.WithAlpha(0.25f))).Framed(Frames.Slot, 0.6f).Named("RuneSlot")
+            .WithTooltip("Tooltip/#빈룬슬롯", "Tooltip/#빈룬슬롯설명");
+
+    private void AddRelics()
+    {
+        relicIndexPrefab.Instantiate(panel);
+        foreach (var relic in PlayerDataManager.I.RelicSet.Where(relic => relic != ERelicId.None))
+        {
+            var card = relicPrefab.Instantiate<RelicButton>(panel);
+            (card.relicId, card.SyncInventory, card.bBarButton) = (relic, true, true);
+            Log.Info($"RelicButton: {relic}");
+        }
+    }
+
+    private void AddRunes()
+    {
+        var player = PlayerDataManager.I;
+        runeIndexPrefab.Instantiate(panel);
+        foreach (var rune in player.EquippedRunes.Where(rune => rune.id != ERuneId.None))
+        {
+            var card = runePrefab.Instantiate<RuneButton>(panel);
+            (card.runeId, card.rarityGrade, card.runeLevel, card.SyncInventory) = (rune.id, rune.grade, player.GetRuneLevel(rune), true);
+        }
+
+        for (var slot = player.EquippedRuneCount; slot < player.RuneSlotCount; slot++)
+        {
+            runeSlotPrefab.Instantiate(panel);
+        }
+    }
+}
