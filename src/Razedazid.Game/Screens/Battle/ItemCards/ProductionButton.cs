@@ -36,7 +36,7 @@ public sealed class ProductionButton : PellgroveBehaviour
                 CardLook.LockedCover(28).Into(out card.goBgLocked),
                 Figure(size: TextSize.Smallest).Set<Label>(name => name.MinFontSize = 12).Height(22).Across(Align.Top, -6, 6)
                     .Into(out card.goName),
-                CardGauge().Into(out card.goGauge),
+                ElementGauge.Template(width: 84, iconSize: 44).At(Align.Center, y: 11).Into(out card.goGauge),
                 Figure(size: TextSize.Smallest).Tinted(Palette.Highlight).At(Align.Bottom, y: 8).Into(out card.goSpeed),
                 Figure(size: TextSize.Caption).At(Align.Bottom, y: 27).Into(out card.goLevel),
                 CardLook.ProficiencyPointMark(32).Into(out card.goProfUp))
@@ -121,6 +121,4 @@ public sealed class ProductionButton : PellgroveBehaviour
         Singleton<PlayerDataManager>.OrNull?.OnChangedProficiency -= Reload;
         base.OnDestroyed();
     }
-
-    private static SceneObject CardGauge() => ElementGauge.Template().At(Align.Center, y: 8);
 }
