@@ -54,11 +54,10 @@ public partial class GameDriver
         return this;
     }
 
-    /// <summary>Starts the battle from the lobby.</summary>
+    /// <summary>Presses the lobby's start button.</summary>
     public GameDriver EnterBattle()
     {
-        var player = PlayerDataManager.I;
-        BridgeSystem.I.StartGame(player.LandId, player.StageId, player.TowerId);
+        Click("startButton");
         return WaitForCombat();
     }
 
@@ -66,6 +65,23 @@ public partial class GameDriver
     {
         RunUntil(() => BridgeSystem.I.GameState == EGameState.Combat && !IsInputBlocked);
         return this;
+    }
+
+    /// <summary>Presses every spawn card as soon as it can be afforded, until the condition holds.</summary>
+    public void FightUntil(Func<bool> condition, float timeoutSeconds = 600)
+    {
+        for (var deadline = GameTime.UnscaledNow + timeoutSeconds; !condition(); RunSeconds(0.2f))
+        {
+            if (GameTime.UnscaledNow > deadline)
+            {
+                throw new TimeoutException($"Still fighting after {timeoutSeconds} s. The screen reads: {string.Join(" | ", Texts)}");
+            }
+
+            if (FindAll<UnitButton>().FindLast(card => card.IsBattleButton && CanReach(card.SceneObject)) is { } card)
+            {
+                Click(ReachablePoint(card.SceneObject)!.Value);
+            }
+        }
     }
 
     /// <summary>Opens a popup without the button that leads to it, and lets it settle.</summary>

@@ -30,7 +30,7 @@ public sealed partial class MainView
         var blocker = new PellgroveInteractionBlocker { holeGo = new Template(FocusRing) };
         return Spotlight(Box().Into(out blocker.holePanelT))
             .With(
-                Spinner(88).At(Align.Center, y: 40).Into(out blocker.animGO),
+                Spinner(144).With(Icon("portraits/Fire_1", 72)).At(Align.Center, y: 64).Into(out blocker.animGO),
                 Title().Width(900).At(Align.Center, y: -48).Into(out blocker.textGO),
                 ProgressGauge(400).At(Align.Center, y: -104).Hidden().Into(out blocker.progressBar))
             .Named("Blocker").Faded().OnLayer(SortingLayers.Blocker).With(blocker).Hidden();
