@@ -79,7 +79,7 @@ public sealed class FirstBattleTests : IDisposable
     [Fact]
     public void AtTheSecondStageTheBoosterHelpsAndTheKeepWalksOnAfterTheRelicChoice()
     {
-        game.StartInBattle(PreparedSave.Early with { UnitLevel = 12, ProductionLevel = 30 });
+        game.StartInBattle(PreparedSave.Early with { UnitLevel = 30, ProductionLevel = 100 });
         var booster = game.Find<ElementBooster>();
         var poolBefore = BridgeSystem.I.ElementAmount[EElement.R];
         game.Click(booster);
