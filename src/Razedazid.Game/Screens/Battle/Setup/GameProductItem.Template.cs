@@ -1,0 +1,109 @@
+using System.Globalization;
+
+namespace Razedazid.Game.Screens.Battle;
+
+public sealed partial class GameProductItem
+{
+    public const float TileWidth = 294;
+    public const float TileHeight = 198;
+
+    private const float BuyHeight = 58;
+    private const float DiscountedPriceWidth = 110;
+    private const float HaloAlpha = 0.45f;
+    private const float CardArea = 120;
+
+    /// <summary>A unit or a relic.</summary>
+    public static SceneObject Template() =>
+        Tile(
+            Column(
+                    Badge(Palette.Neutral, Figure(size: TextSize.Smallest).AsPart("category")).AsPart("categoryTag")
+                        .Snug().Aligned(Align.Left),
+                    Heading().AsPart("name").Tinted(Palette.Text).Aligned(Align.Left).AtMost(height: 52).Wide(),
+                    LevelStep().AsPart("levelStep"),
+                    Caption("UI/#처치해금안내").AsPart("unlockHint").FontSize(TextSize.Smallest).Aligned(Align.Left).Hidden())
+                .Spaced(4).Aligned(Align.Left).Fill(new Insets(CardArea + 4, 10, 10, BuyHeight + 14)),
+            BuyButton(PriceFace(ButtonKind.Confirm), UnlockFace().Hidden(), FreeFace().Hidden())
+                .Across(Align.Bottom, y: 10, margin: 12),
+            Pin().AsPart("pin").On(Align.TopRight, -16, -16));
+
+    public static SceneObject ProductionTemplate() =>
+        Tile(
+            BuyButton(PriceFace(ButtonKind.Confirm).With(Badge(Palette.Panel, Figure(size: TextSize.Caption).AsPart("category"))
+                    .At(Align.Right, -12, 3)).Padded(new Insets(16, 3, 100, 9)))
+                .Across(Align.Bottom, y: 10, margin: 12));
+
+    /// <summary>The fixed item that rerolls the shop, for ether or for keys.</summary>
+    public static SceneObject RefreshTemplate()
+    {
+        var keys = GlobalSetting.I.CashRefreshCost.ToString(CultureInfo.InvariantCulture);
+        return Row(
+                Icon("icons/ui/refresh", 32),
+                Heading().AsPart("name").Tinted(Palette.Text),
+                BuyButton(PriceFace(ButtonKind.Neutral)).Size(152, 52),
+                ButtonOf(ButtonKind.Neutral, Icon("icons/currencies/Key", 34), Figure(keys, 26)).Size(112, 52).Named("keyRefresh")
+                    .OnClick<GameProductItem>(item => item.OnClickCashRefresh()),
+                Sound("Whoosh"))
+            .As<GameProductItem>();
+    }
+
+    public static SceneObject SoldOutTemplate() =>
+        Slot(0,
+                Icon("icons/ui/chest", 88).Tinted(Color.White.WithAlpha(0.3f)).At(Align.Center, y: 36),
+                Ribbon(Figure("UI/#판매완료"), Palette.Neutral, height: 48).At(Align.Center, y: -28),
+                Caption("UI/#판매완료안내").Across(Align.Bottom, y: 16, margin: 12))
+            .Size(TileWidth, TileHeight);
+
+    private static SceneObject Tile(params IEnumerable<SceneObject> children)
+    {
+        var item = new GameProductItem();
+        item.cardTemplates[EGameItemType.Production] = new Template(ProductionButton.Template);
+        item.cardTemplates[EGameItemType.Unit] = new Template(UnitButton.Template);
+        item.cardTemplates[EGameItemType.Relic] = new Template(RelicButton.Template);
+        var stage = Box(Glow(Palette.Gold.WithAlpha(HaloAlpha), 150).AsPart("halo"), Box().AsPart("objectPanel"))
+            .Named("Stage").Size(CardArea).At(Align.TopLeft, 4, -8);
+        return Box(TileWidth, TileHeight, stage, Sound("Purchase")).Framed(Frames.Raised).With(children).As(item);
+    }
+
+    private static SceneObject BuyButton(params SceneObject[] faces) =>
+        Box(faces.Select(face => face.Fill())).Height(BuyHeight).AsPart("buyButton")
+            .OnClick<GameProductItem>(item => item.OnClickBuy())
+            .With(new PurchaseButton { DisableIfNotEnough = true })
+            .Set<PellgroveButtonExtension>(press =>
+            {
+                press.onLongPress.Wire<GameProductItem>(press.SceneObject, item => item.OnLongPress());
+                press.onLongPressEnd.Wire<GameProductItem>(press.SceneObject, item => item.OnLongPressEnd());
+            });
+
+    private static SceneObject PriceFace(ButtonKind kind) =>
+        Face(kind, Icon(34).AsPart("currency"), Figure(size: 26).AsPart("price").Set<Label>(label => label.LineSpacing = -0.5f))
+            .AsPart("priceButton");
+
+    private static SceneObject UnlockFace() =>
+        Row(
+                Icon("icons/currencies/KillCount", 36),
+                Icon(40).AsPart("unitIcon"),
+                PellgroveGauge.Template(164, 32, Palette.Danger).AsPart("unlockGauge"))
+            .Framed(Frames.Well).Spaced(4).AsPart("unlockButton");
+
+    private static SceneObject FreeFace() =>
+        Face(ButtonKind.Primary, Icon("icons/ui/gift", 36).Pulsing(0.15f), ButtonText("UI/#무료영입")).AsPart("freeButton");
+
+    private static SceneObject Face(ButtonKind kind, params IEnumerable<SceneObject> children) =>
+        Row(children).Framed(Frames.ButtonOf(kind)).Padded(new Insets(12, 3, 12, 9));
+
+    private static SceneObject LevelStep() =>
+        Row(
+                Caption().AsPart("levelNow"),
+                Icon("icons/ui/arrow-right", 18),
+                Figure(size: TextSize.Body).Tinted(Palette.Player).AsPart("levelAfter"))
+            .Spaced(4).Aligned(Align.Left);
+
+    private static SceneObject Pin() =>
+        ToggleOf(
+                Art("icons/ui/pin", 30, 30).Tinted(new Color(0.6f, 0.6f, 0.7f, 0.5f)).Rotated(-30),
+                Art("icons/ui/pin", 38, 38))
+            .Size(44).OnToggle<GameProductItem>((item, _) => item.OnPinChanged());
+
+    private static SceneObject Sound(string clip) =>
+        Box(0, 0).At(Align.Center).With(new AudioSource { Clip = Addresses.Load<AudioClip>(clip) }).AsPart("audio");
+}
