@@ -36,7 +36,7 @@ public static class RazedazidGame
         WorldObjects.Build(config).SetParent(null);
         BackgroundViewBattle.Template().SetParent(null);
         BackgroundViewLogin.Template().SetParent(null);
-        SceneObject.Create("Tutorials").With(new ClickIndicatorManager());
+        SceneObject.Create("Tutorials").With(new ClickIndicatorManager()).With(new VillainTalkManager());
         SceneObject.Create(nameof(Bootstrap)).Add<Bootstrap>();
     }
 }

@@ -7,6 +7,7 @@ public sealed partial class GameProductItem
     public const float TileWidth = 294;
     public const float TileHeight = 198;
 
+    private const float ProductionHeight = 164;
     private const float BuyHeight = 58;
     private const float DiscountedPriceWidth = 110;
     private const float HaloAlpha = 0.45f;
@@ -15,22 +16,28 @@ public sealed partial class GameProductItem
     /// <summary>A unit or a relic.</summary>
     public static SceneObject Template() =>
         Tile(
+            TileHeight,
+            Stage().At(Align.TopLeft, 6, -10),
             Column(
                     Badge(Palette.Neutral, Figure(size: TextSize.Smallest).AsPart("category")).AsPart("categoryTag")
                         .Snug().Aligned(Align.Left),
                     Heading().AsPart("name").Tinted(Palette.Text).Aligned(Align.Left).AtMost(height: 52).Wide(),
                     LevelStep().AsPart("levelStep"),
                     Caption("UI/#처치해금안내").AsPart("unlockHint").FontSize(TextSize.Smallest).Aligned(Align.Left).Hidden())
-                .Spaced(4).Aligned(Align.Left).Fill(new Insets(CardArea + 4, 10, 10, BuyHeight + 14)),
+                .Spaced(4).Aligned(Align.Left).Fill(new Insets(CardArea + 10, 10, 10, BuyHeight + 14)),
             BuyButton(PriceFace(ButtonKind.Confirm), UnlockFace().Hidden(), FreeFace().Hidden())
                 .Across(Align.Bottom, y: 10, margin: 12),
             Pin().AsPart("pin").On(Align.TopRight, -16, -16));
 
     public static SceneObject ProductionTemplate() =>
         Tile(
-            BuyButton(PriceFace(ButtonKind.Confirm).With(Badge(Palette.Panel, Figure(size: TextSize.Caption).AsPart("category"))
-                    .At(Align.Right, -12, 3)).Padded(new Insets(16, 3, 100, 9)))
-                .Across(Align.Bottom, y: 10, margin: 12));
+            ProductionHeight,
+            Stage().At(Align.Left, 12, 2),
+            Column(
+                    Row(Icon("icons/ui/up", 28), Figure(size: TextSize.Title).Tinted(Palette.Player).AsPart("category")).Spaced(2),
+                    Caption("UI/#레벨당생산").FontSize(TextSize.Smallest))
+                .Spaced(0).Width(140).At(Align.TopRight, -12, -22),
+            BuyButton(PriceFace(ButtonKind.Confirm)).Width(140).At(Align.BottomRight, -12, 14));
 
     /// <summary>The fixed item that rerolls the shop, for ether or for keys.</summary>
     public static SceneObject RefreshTemplate()
@@ -53,16 +60,17 @@ public sealed partial class GameProductItem
                 Caption("UI/#판매완료안내").Across(Align.Bottom, y: 16, margin: 12))
             .Size(TileWidth, TileHeight);
 
-    private static SceneObject Tile(params IEnumerable<SceneObject> children)
+    private static SceneObject Tile(float height, params IEnumerable<SceneObject> children)
     {
         var item = new GameProductItem();
         item.cardTemplates[EGameItemType.Production] = new Template(ProductionButton.Template);
         item.cardTemplates[EGameItemType.Unit] = new Template(UnitButton.Template);
-        item.cardTemplates[EGameItemType.Relic] = new Template(RelicButton.Template);
-        var stage = Box(Glow(Palette.Gold.WithAlpha(HaloAlpha), 150).AsPart("halo"), Box().AsPart("objectPanel"))
-            .Named("Stage").Size(CardArea).At(Align.TopLeft, 4, -8);
-        return Box(TileWidth, TileHeight, stage, Sound("Purchase")).Framed(Frames.Raised).With(children).As(item);
+        item.cardTemplates[EGameItemType.Relic] = new Template(() => RelicButton.Template());
+        return Box(TileWidth, height, Sound("Purchase")).Framed(Frames.Raised).With(children).As(item);
     }
+
+    private static SceneObject Stage() =>
+        Box(Glow(Palette.Gold.WithAlpha(HaloAlpha), 160).AsPart("halo"), Box().AsPart("objectPanel")).Named("Stage").Size(CardArea);
 
     private static SceneObject BuyButton(params SceneObject[] faces) =>
         Box(faces.Select(face => face.Fill())).Height(BuyHeight).AsPart("buyButton")

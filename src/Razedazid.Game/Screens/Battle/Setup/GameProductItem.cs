@@ -186,8 +186,8 @@ public sealed partial class GameProductItem : PellgroveBehaviour
         if (isLocked && Part("unlockGauge")?.Get<PellgroveGauge>() is { } gauge)
         {
             gauge.Max = required;
-            gauge.SetFill(kills);
-            gauge.SetText($"{kills} / {required}");
+            gauge.gaugeFill = kills;
+            gauge.text = $"{kills} / {required}";
         }
     }
 

@@ -1,0 +1,55 @@
+namespace Razedazid.Tools;
+
+/// <summary>The combat setup with its run shop, what it announces, and the tutorials' pointer and dialogue.</summary>
+internal sealed class CombatSetupShots : IShotSet
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("setup-first", game => OpenSetup(game, PreparedSave.Beginner, player => player.SetCurrency(ECurrency.EtherElement, 40))),
+        new("setup-midway", game => OpenSetup(game, PreparedSave.Midway, SellAndDiscount)),
+        new("setup-late", game => OpenSetup(game, PreparedSave.Late)),
+        new("setup-army", ManageArmy),
+        new("setup-unit-new", game => Buy(game, offer => offer.currency == ECurrency.KillCount)),
+        new("setup-unit-level", game => Buy(game, offer => PlayerDataManager.I.HasUnit(offer.UnitId))),
+        new("setup-relic-level", game => Buy(game, offer => offer.productType == EGameItemType.Relic)),
+        new("setup-relic-acquired", game => OpenSetup(game, PreparedSave.Midway).Open<PopupRelicAcquired>(
+            PopupRelicAcquired.Address, popup => popup.Id = PlayerDataManager.I.RelicSet[0])),
+        new("tutorial-combat", game => game.StartInFirstBattle().WaitFor("ClickIndicator")),
+        new("tutorial-dialogue", Taunt),
+    ];
+
+    private static GameDriver OpenSetup(GameDriver game, PreparedSave save, Action<PlayerDataManager>? adjust = null)
+    {
+        game.StartInLobby(save, adjust).Click("CombatSetup");
+        game.RunSeconds(2);
+        return game;
+    }
+
+    private static void SellAndDiscount(PlayerDataManager player)
+    {
+        var units = player.ShopDatas.FindAll(offer => offer is { productType: EGameItemType.Unit, pinned: false });
+        units[0].soldOut = true;
+        (units[1].price, units[1].pinned) = (units[1].orgPrice / 2, true);
+    }
+
+    private static void ManageArmy(GameDriver game)
+    {
+        OpenSetup(game, PreparedSave.Midway, player => player.RecallUnit(EUnitId.Fire_3)).Click("showAllUnitsButton");
+        game.RunSeconds(1.1f);
+        game.Click(game.Find<UnitButton>(card => card is { IsSetupButton: true, unitId: EUnitId.Fire_3 }));
+    }
+
+    private static void Buy(GameDriver game, Func<ShopData, bool> isWanted)
+    {
+        OpenSetup(game, PreparedSave.Beginner with { Wealth = 100, TutorialsWatched = true });
+        game.Click(game.Find<GameProductItem>(item => isWanted(item.shopData!)).gameObjects["buyButton"]);
+        game.RunSeconds(0.5f);
+    }
+
+    private static void Taunt(GameDriver game)
+    {
+        game.StartInLobby(PreparedSave.Early)
+            .Open<PopupVillainTalk>(PopupVillainTalk.Address, talk => talk.focusT = game.Find("startButton").Transform);
+        game.RunSeconds(2);
+    }
+}

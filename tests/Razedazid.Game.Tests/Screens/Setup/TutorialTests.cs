@@ -1,0 +1,120 @@
+using Razedazid.Tools;
+
+namespace Razedazid.Game.Tests.Screens.Setup;
+
+public sealed class TutorialTests : SetupTest
+{
+    private SceneObject? PointedAt => Game.TryFind("ClickIndicator")?.Parent;
+
+    [Fact]
+    public void TheFirstBattlePointsAtTheCardUntilAUnitIsSpawned()
+    {
+        Game.StartInFirstBattle().WaitFor("ClickIndicator");
+        Assert.Equal(EUnitId.Fire_1, PointedAt!.Require<UnitButton>().unitId);
+        Assert.True(Player.IsTutorialWatched("최초전투"));
+
+        Game.Click(PointedAt);
+        Game.RunSeconds(0.5f);
+
+        Assert.Null(PointedAt);
+    }
+
+    [Theory]
+    [InlineData(5, "첫전투완료", "ProductionRateR")]
+    [InlineData(192, "유닛구매", "Fire_1")]
+    public void TheShopPointsAtAFirstPurchaseOnceItCanBePaid(int ether, string flag, string product)
+    {
+        OpenSetup(new PreparedSave(), player =>
+        {
+            player.SetTutorialWatched(flag, watched: false);
+            player.SetCurrency(ECurrency.EtherElement, ether - 1);
+        });
+        Assert.Equal((null, false), (PointedAt, Player.IsTutorialWatched(flag)));
+        CloseSetup();
+
+        Player.ChangeCurrency(ECurrency.EtherElement, 1);
+        OpenSetup();
+        Assert.Same(Game.Find<GameProductItem>(item => item.productId == product).gameObjects["buyButton"], PointedAt);
+        Assert.True(Player.IsTutorialWatched(flag));
+
+        Game.Click(PointedAt!);
+        Game.RunFrames(3);
+        Assert.False(ClickIndicatorManager.I.HasAnyIndicator());
+    }
+
+    [Fact]
+    public void APlayerWhoHasRaisedAUnitIsNotShownHow()
+    {
+        OpenSetup(PreparedSave.Early, player => player.SetTutorialWatched("유닛구매", watched: false));
+
+        Assert.Equal((null, true), (PointedAt, Player.IsTutorialWatched("유닛구매")));
+    }
+
+    [Fact]
+    public void AfterTheFirstStageThePointerLeadsToAProficiencyLevel()
+    {
+        Game.StartInLobby(PreparedSave.Beginner with { UnitLevel = 4, Tower = 2 });
+        Game.Click("NextStage");
+        Game.RunUntil(() => PointedAt is not null || ClickThroughAdvance(), timeoutSeconds: 60);
+        Assert.Same(LobbyView.I.goProficiencyButton, PointedAt);
+
+        Game.Click(PointedAt!);
+        var proficiency = Game.WaitFor<PopupProficiency>();
+        Game.RunSeconds(0.5f);
+        Assert.Same(proficiency.fire1, PointedAt);
+
+        Game.Click(PointedAt!.GetInChildren<UnitButton>()!);
+        var info = Game.WaitFor<PopupItemInfo>();
+        Game.RunSeconds(0.5f);
+        Assert.Same(info.goProficiencyLevelUpButton, PointedAt);
+
+        Game.Click(PointedAt!);
+        Game.RunUntil(() => PointedAt is null);
+        Assert.Equal(1, Player.GetProficiencyLevel(new GameItemId(EUnitId.Fire_1)));
+        Assert.All(["숙련도", "숙련도유닛클릭", "숙련도레벨업"], flag => Assert.True(Player.IsTutorialWatched(flag)));
+    }
+
+    [Fact]
+    public void ADialogueIsCompletedByOneTapAndClosedByTheNext()
+    {
+        var talk = Game.StartInLobby(PreparedSave.Early).Open<PopupVillainTalk>(PopupVillainTalk.Address);
+        var typewriter = talk.text.Require<Typewriter>();
+        Assert.True(typewriter.IsTyping);
+
+        Game.Click(talk.Overlay!);
+        Assert.Equal((false, true), (typewriter.IsTyping, talk.IsAlive()));
+
+        Game.Click(talk.Overlay!);
+        Game.WaitUntilNo<PopupVillainTalk>();
+    }
+
+    [Fact]
+    public void ADialogueThatCannotBeClosedPassesAClickThroughItsHole()
+    {
+        Game.StartInLobby(PreparedSave.Early).Open<PopupVillainTalk>(PopupVillainTalk.Address, talk =>
+        {
+            talk.focusT = Game.Find("CombatSetup").Transform;
+            (talk.cannotClose, talk.transferHoleClick, talk.closeByHoleClick) = (true, true, true);
+        });
+        Game.PressEscape();
+
+        Game.Click(Game.Find<OverlayHole>());
+
+        Game.WaitFor<PopupCombatSetup>();
+        Game.WaitUntilNo<PopupVillainTalk>();
+    }
+
+    [Fact]
+    public void SkippingADialogueTicksOffItsTutorial()
+    {
+        Game.StartInLobby(PreparedSave.Beginner).Open<PopupVillainTalk>(PopupVillainTalk.Address, talk => talk.groupKey = "최초전투");
+        ClickIndicatorManager.I.ShowIndicatorAt(Game.Find("startButton"));
+
+        Game.ClickTerm("Villain/#최초전투튜토리얼넘기기");
+        Game.WaitUntilNo<PopupVillainTalk>();
+
+        Assert.Equal((null, true), (PointedAt, Player.IsTutorialWatched("최초전투")));
+    }
+
+    private bool ClickThroughAdvance() => false;
+}
