@@ -98,7 +98,7 @@ public sealed partial class PopupCombatSetup : PellgrovePopup
     {
         if (Singleton<LobbyView>.OrNull is { } lobby)
         {
-            lobby.SetupLobby().Forget();
+            lobby.SetupLobby();
             lobby.BringPanelsIn(LobbyPanelSeconds, doTop: true, doBottom: true, doLeft: true);
         }
 

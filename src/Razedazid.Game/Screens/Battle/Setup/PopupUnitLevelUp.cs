@@ -95,7 +95,7 @@ public sealed class PopupUnitLevelUp : PellgrovePopup
 
     private static void Fly(SceneObject card, Vector3 target)
     {
-        var copy = card.Clone(MainView.I.UiVfxRoot);
+        var copy = card.Clone(MainView.I.UiVfxRoot.SceneObject);
         copy.Transform.Position = card.Transform.Position;
         Util.TurnOffAllRayCast(copy);
         copy.Transform.TweenMove(target, FlightSeconds).Delayed(FlightDelay).Eased(Ease.Linear).Unscaled().OnComplete(() =>
