@@ -65,7 +65,7 @@ public sealed class RunShopScreenTests : SetupTest
 
         var place = Setup.gameObjects["RazedazidPanel"].Children[1].Transform.Position;
         Game.Click("Proceed");
-        var flying = Assert.Single(Game.FindAll<UnitButton>(MainView.I.UiVfxRoot));
+        var flying = Assert.Single(Game.FindAll<UnitButton>(MainView.I.UiVfxRoot.SceneObject));
         Assert.Equal(unit, flying.unitId);
         Assert.True(Vector3.Distance(origin, flying.Transform.Position) < 1);
         Game.RunUntil(() => Vector3.Distance(place, flying.Transform.Position) < 1);

@@ -53,9 +53,10 @@ public sealed class TutorialTests : SetupTest
     [Fact]
     public void AfterTheFirstStageThePointerLeadsToAProficiencyLevel()
     {
-        Game.StartInLobby(PreparedSave.Beginner with { UnitLevel = 4, Tower = 2 });
+        Game.StartInLobby(PreparedSave.Beginner with { UnitLevel = 4 }, player => player.LandData.CurrentStageCleared = true);
         Game.Click("NextStage");
-        Game.RunUntil(() => PointedAt is not null || ClickThroughAdvance(), timeoutSeconds: 60);
+        Game.Click("Move");
+        ClickThroughStageResult();
         Assert.Same(LobbyView.I.goProficiencyButton, PointedAt);
 
         Game.Click(PointedAt!);
@@ -116,5 +117,16 @@ public sealed class TutorialTests : SetupTest
         Assert.Equal((null, true), (PointedAt, Player.IsTutorialWatched("최초전투")));
     }
 
-    private bool ClickThroughAdvance() => false;
+    private void ClickThroughStageResult()
+    {
+        for (var second = 0; second < 60 && PointedAt is null; second++)
+        {
+            if (Game.TryFind("PopupStageResult/Next") is { } next && Game.CanReach(next))
+            {
+                Game.Click(next);
+            }
+
+            Game.RunSeconds(1);
+        }
+    }
 }

@@ -9,9 +9,11 @@ public sealed partial class GameProductItem
 
     private const float ProductionHeight = 164;
     private const float BuyHeight = 58;
-    private const float DiscountedPriceWidth = 110;
+    private const float DiscountedPriceScale = 0.8f;
     private const float HaloAlpha = 0.45f;
     private const float CardArea = 120;
+
+    private static readonly Vector2 DiscountedPriceSize = new(124, 62);
 
     /// <summary>A unit or a relic.</summary>
     public static SceneObject Template() =>
@@ -21,7 +23,8 @@ public sealed partial class GameProductItem
             Column(
                     Badge(Palette.Neutral, Figure(size: TextSize.Smallest).AsPart("category")).AsPart("categoryTag")
                         .Snug().Aligned(Align.Left),
-                    Heading().AsPart("name").Tinted(Palette.Text).Aligned(Align.Left).AtMost(height: 52).Wide(),
+                    Heading().AsPart("name").Tinted(Palette.Text).Aligned(Align.Left).AtMost(height: 50).Wide()
+                        .Set<Label>(label => label.LineSpacing = -0.1f),
                     LevelStep().AsPart("levelStep"),
                     Caption("UI/#처치해금안내").AsPart("unlockHint").FontSize(TextSize.Smallest).Aligned(Align.Left).Hidden())
                 .Spaced(4).Aligned(Align.Left).Fill(new Insets(CardArea + 10, 10, 10, BuyHeight + 14)),
@@ -34,7 +37,7 @@ public sealed partial class GameProductItem
             ProductionHeight,
             Stage().At(Align.Left, 12, 2),
             Column(
-                    Row(Icon("icons/ui/up", 28), Figure(size: TextSize.Title).Tinted(Palette.Player).AsPart("category")).Spaced(2),
+                    Figure(size: TextSize.Title).Tinted(Palette.Player).AsPart("category"),
                     Caption("UI/#레벨당생산").FontSize(TextSize.Smallest))
                 .Spaced(0).Width(140).At(Align.TopRight, -12, -22),
             BuyButton(PriceFace(ButtonKind.Confirm)).Width(140).At(Align.BottomRight, -12, 14));
@@ -83,7 +86,7 @@ public sealed partial class GameProductItem
             });
 
     private static SceneObject PriceFace(ButtonKind kind) =>
-        Face(kind, Icon(34).AsPart("currency"), Figure(size: 26).AsPart("price").Set<Label>(label => label.LineSpacing = -0.5f))
+        Face(kind, Icon(34).AsPart("currency"), Figure(size: 26).AsPart("price").Set<Label>(label => label.LineSpacing = -0.28f))
             .AsPart("priceButton");
 
     private static SceneObject UnlockFace() =>
@@ -108,7 +111,7 @@ public sealed partial class GameProductItem
 
     private static SceneObject Pin() =>
         ToggleOf(
-                Art("icons/ui/pin", 30, 30).Tinted(new Color(0.6f, 0.6f, 0.7f, 0.5f)).Rotated(-30),
+                Art("icons/ui/pin", 30, 30).Tinted(new Color(0.7f, 0.9f, 1, 0.6f)).Rotated(-30),
                 Art("icons/ui/pin", 38, 38))
             .Size(44).OnToggle<GameProductItem>((item, _) => item.OnPinChanged());
 

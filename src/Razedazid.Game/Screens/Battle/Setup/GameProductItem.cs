@@ -210,7 +210,8 @@ public sealed partial class GameProductItem : PellgroveBehaviour
         var struck = $"<align=left><s><size=24><voffset=6>{RazedazidUtil.FormatCost(offer.orgPrice)}</voffset></size></s></align>";
         label.Text = $"{struck}\n     <size=28>{price}</size>";
         label.CharacterSpacing = -6;
-        label.SceneObject.Size(DiscountedPriceWidth, BuyHeight).Aligned(Align.Bottom);
+        label.SceneObject.Size(DiscountedPriceSize.X, DiscountedPriceSize.Y).Aligned(Align.Bottom);
+        label.Transform.LocalScale = new Vector3(DiscountedPriceScale);
     }
 
     private void UpdateBuyButton(ShopData offer)

@@ -50,15 +50,17 @@ public sealed partial class PopupCombatSetup
             AreaHeading("icons/ui/booster", "UI/#원소생산").Height(HeadingHeight),
             Well(
                     Column().AsPart("ProductionPanel"),
-                    Caption("UI/#생산구매안내").AtMost(width - 16).Named("ProductionHint"))
+                    Caption("UI/#생산구매안내").AtMost(height: 52))
                 .Padded(8).Tall());
         var offers = Column(
             AreaHeading("icons/ui/store", "UI/#유닛과유물").Height(HeadingHeight)
-                .With(Spacer(), GameProductItem.RefreshTemplate().AsPart("refreshButton")),
+                .With(Spacer(), PinHint(), Spacer(), GameProductItem.RefreshTemplate().AsPart("refreshButton")),
             Well(Grid(columns: 3, width, height).AsPart("ProductPanel").Snug()).Padded(8).Tall());
         return Row(production.Spaced(4).Width(width + 16).Tall(), offers.Spaced(4).Wide().Tall())
             .AsPart("shopPanel").Spaced(Margin).Fill(new Insets(Margin, TopHeight + 8, Margin, 12)).Faded();
     }
+
+    private static SceneObject PinHint() => Row(Icon("icons/ui/pin", 22), Caption("UI/#고정안내").OneLine()).Spaced(2);
 
     private static SceneObject Library()
     {

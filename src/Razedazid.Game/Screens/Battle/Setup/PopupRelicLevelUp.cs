@@ -18,14 +18,13 @@ public sealed class PopupRelicLevelUp : PellgrovePopup
 
     public void Reload()
     {
-        var (spec, term) = (GameConfig.I.RelicSpecs[relicId], GameConfig.I.RelicTerms[relicId]);
+        var name = Util.loc("K/" + GameConfig.I.RelicTerms[relicId].NameStrKey);
         var card = gameObjects["relicButton"].Require<RelicButton>();
         (card.relicId, card.relicLevel) = (relicId, relicLevel);
 
         Util.SetTerm(gameObjects["title"], relicLevel > 1 ? "UI/#유물 레벨업" : "UI/#새유물");
-        Util.SetText(gameObjects["level2"], $"{Util.loc("K/" + term.NameStrKey)} Lv. {relicLevel}");
-        var values = spec.Defines.GetTermValues(new ThisData { N = spec.N * relicLevel, Level = relicLevel });
-        Util.SetTerm(gameObjects["desc2"], "Texts/" + term.DescStrKey, values);
+        Util.SetText(gameObjects["level2"], $"{name} Lv. {relicLevel}");
+        Util.SetText(gameObjects["desc2"], Descriptions.OfRelic(relicId, relicLevel));
         Log.Info($"reliclevel: {relicLevel}");
     }
 
@@ -55,7 +54,7 @@ public sealed class PopupRelicLevelUp : PellgrovePopup
                 TitleRibbon(Title().AsPart("title")),
                 Showcase(RelicButton.Template().AsPart("relicButton"), scale: 1.7f),
                 Title().AsPart("level2").Tinted(Palette.Gold),
-                Well(Body().AsPart("desc2")),
+                Well(Body().AsPart("desc2").WithBuffLinks()),
                 ButtonRow(PrimaryButton("UI/#확인").Size(240, 60).Named("Proceed").OnClick<PopupRelicLevelUp>(p => p.OnClickProceed()))),
             Box(0, 0).With(new AudioSource { Clip = Addresses.Load<AudioClip>("LevelUp") })
                 .With(new PellgroveAudioSourceHelper { type = PellgroveAudioSourceHelper.GroupType.UI, PlayOnStart = true }));

@@ -130,7 +130,7 @@ public sealed class PopupVillainTalk : PellgrovePopup
             .With(SpeechBubble(line).Width(560).Anchored(new Vector2(0.8f, 0.85f), pivot: Vector2.Zero));
         return Popup(talk,
                 speaker.At(Align.Center, x: -300, y: -110).ClickThrough(),
-                NeutralButton("Villain/#튜토리얼넘기기").Width(240).Named("Skip").At(Align.BottomLeft, 24, 24)
+                NeutralButton("Villain/#튜토리얼넘기기").Width(240).Named("Skip").At(Align.Center, x: 220, y: -32)
                     .OnClick<PopupVillainTalk>(p => p.OnClickSkip()).Into(out talk.skipButton))
             .With(talk.audioSource)
             .Do(popup => popup.Find("Overlay")!.With(new Cutout { Holes = holes }).With(holes));

@@ -22,10 +22,9 @@ public sealed partial class UnitButton
         var face = Face(card, count.Into(out card.goCount).Hidden());
         card.goGradeSlot.On(Align.Right, -14, 16);
 
-        // Just above the portrait, so that the cost and the level stay readable.
         var overlay = Box().Named("CostOverlay").Framed(Frames.Rounded).Tinted(Palette.Dimmer).Fill(3).ClickThrough()
             .Set<Image>(image => image.FillMethod = FillMethod.FromTop).Into(out Image fill).Hidden().Under(face);
-        overlay.SiblingIndex = face.Find("rim")!.SiblingIndex + 1;
+        PutUnderLettering(overlay);
         card.imgCostOverlay = fill;
 
         // A press may begin before the unit can be paid for; held, it spawns whenever the pool allows.
@@ -36,8 +35,9 @@ public sealed partial class UnitButton
     public static SceneObject SetupTemplate()
     {
         var card = new UnitButton();
-        var deployed = Box(FocusRing().Tinted(Palette.Player).Fill(), Icon("icons/ui/check", 34).On(Align.BottomRight, -10, 12));
+        var deployed = Box(FocusRing().Tinted(Palette.Player).Fill(), Icon("icons/ui/check", 34).On(Align.Right, -8, -12));
         var face = Face(card, deployed.Named("Deployed").Fill().Into(out card.goDeployed).Hidden(), UpgradeHints(card));
+        PutUnderLettering(deployed);
         return Around(card, face).With(DeployMenu.Template().Anchored(new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 1), y: 2));
     }
 
@@ -51,23 +51,25 @@ public sealed partial class UnitButton
     }
 
     private static SceneObject Face(UnitButton card, params IEnumerable<SceneObject> marks) =>
-        Card(CardWidth, CardHeight, Palette.Raised,
+        Card(CardWidth, CardHeight, Palette.Neutral,
                 Box(Glow(Color.Clear, CardWidth).AsPart("glow")).Framed(Frames.Card).Fill().Into(out card.goBg),
                 Box().Framed(Frames.Rounded).Fill(4).Into(out card.goBgLocked).Hidden(),
                 Icon(88).At(Align.Center, y: 2).Into(out card.goImage),
                 CardRim(Palette.Neutral).AsPart("rim"),
                 Icon("icons/ui/lock", 34).AsPart("lock").At(Align.Bottom, y: 8).Hidden(),
-                Icon(128).On(Align.BottomLeft, 12, 14).Into(out card.goRace)
+                Icon(128).On(Align.BottomLeft, 10, 12).Into(out card.goRace)
                     .Do(race => race.Transform.LocalScale = new Vector3(RaceBadgeScale)),
                 Box(30, 30).Named("Grade").On(Align.TopRight, -14, -14).Into(out card.goGradeSlot),
-                Figure(size: 24).At(Align.Bottom, x: 4, y: 2).Into(out card.goLevel),
+                Figure().At(Align.BottomRight, -8, 3).Into(out card.goLevel),
                 Pill(Icon(22).AsPart("element"), Figure().Into(out card.goCost)).AsPart("costTag")
                     .Spaced(2).Padded(new Insets(5, 0, 9, 0)).Height(30).At(Align.TopLeft, -4, 6))
             .Named("Face").With(marks).ClickThrough();
+
+    private static void PutUnderLettering(SceneObject mark) => mark.SiblingIndex = mark.Parent!.Find("rim")!.SiblingIndex + 1;
 
     private static SceneObject UpgradeHints(UnitButton card) =>
         Column(
                 Icon("icons/ui/SkillPoint", 28).Pulsing(0.15f).Into(out card.goAbilityUp).Hidden(),
                 Icon("icons/ui/ProfPoint", 28).Pulsing(0.15f).Into(out card.goProfUp).Hidden())
-            .Named("Hints").Spaced(0).On(Align.Right, -8);
+            .Named("Hints").Spaced(0).On(Align.Left, 6, 2);
 }
