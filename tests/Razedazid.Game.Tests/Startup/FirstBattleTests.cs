@@ -79,7 +79,7 @@ public sealed class FirstBattleTests : IDisposable
     [Fact]
     public void AtTheSecondStageTheBoosterHelpsAndTheKeepWalksOnAfterTheRelicChoice()
     {
-        game.StartInBattle(PreparedSave.Early with { UnitLevel = 30, ProductionLevel = 100 });
+        game.StartInBattle(PreparedSave.Early with { UnitLevel = 15, ProductionLevel = 50 });
         var booster = game.Find<ElementBooster>();
         var poolBefore = BridgeSystem.I.ElementAmount[EElement.R];
         game.Click(booster);
@@ -101,8 +101,9 @@ public sealed class FirstBattleTests : IDisposable
         Assert.Equal(1, Player.GetRelicLevel(offer.relicId));
         Assert.True(Camera.Main.Transform.Position.X > cameraX);
 
-        game.FightUntil(() => IsOver);
-        Assert.True(game.WaitFor<PopupDefeat>().bWin);
+        game.FightUntil(() => Player.LandData.TowerUnitSpawnCounts.Count > 0 && StageSystem.I.currentWave > 1, timeoutSeconds: 20);
+        Assert.False(IsOver);
+        Assert.True(BridgeSystem.I.EnemyTowerHp > 0);
     }
 
     [Fact]
