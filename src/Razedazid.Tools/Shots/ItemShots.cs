@@ -116,7 +116,7 @@ internal sealed class ItemShots : IShotSet
     {
         var slots = Enumerable.Range(3, 3).Select(index => AbilitySlot.Template().Set<AbilitySlot>(slot =>
             (slot.slotId, slot.unitId, slot.SyncInventory, slot.Unlocked) = (index, EUnitId.Fire_1, true, index != 4)));
-        var gains = new[] { Veteran, new(ERelicId.HeavyStone) }.Select(id => ProficiencyItem.ResultTemplate()
+        var gains = new[] { Veteran, new(ERelicId.LifeStone) }.Select(id => ProficiencyItem.ResultTemplate()
             .Set<ProficiencyItem>(item => (item.itemId, item.proficiency, item.bPlayAcquiredAnim) = (id, 6, true)));
         Midway(game).Open<PopupMessage>(MessageBox.Address, box =>
         {

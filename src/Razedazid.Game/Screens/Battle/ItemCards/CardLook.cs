@@ -11,7 +11,7 @@ internal static class CardLook
         Box().Named("Plate").Framed(Frames.Card, cornerScale).Tinted(Color.Hex("#655d7e")).Fill();
 
     public static SceneObject LockedCover(float lockSize) =>
-        Box(Icon("icons/ui/lock", lockSize).At(Align.BottomRight, -4, 6)).Named("Locked").Framed(Frames.Rounded).Fill(3).Hidden();
+        Box(Icon("icons/ui/lock", lockSize).At(Align.TopRight, -4, -4)).Named("Locked").Framed(Frames.Rounded).Fill(3).Hidden();
 
     public static SceneObject ProficiencyPointMark(float size) =>
         Box(size, size, Icon("icons/ui/ProfPoint", size).Pulsing(0.15f)).Named("ProfUp").On(Align.TopRight, -8, -8).Hidden();

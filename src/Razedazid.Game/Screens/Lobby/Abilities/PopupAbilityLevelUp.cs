@@ -91,12 +91,12 @@ public sealed class PopupAbilityLevelUp : PellgrovePopup
                         Badge(Palette.Text, Body().Bold().OneLine().AsPart("requiredLevel")).Padded(new Insets(20, 0, 20, 3)).Height(44),
                         ButtonOf(ButtonKind.Confirm, ButtonText("UI/#능력올리기"), Icon("icons/ui/SkillPoint", 30), Figure("1"))
                             .Size(260, 60).AsPart("buyButton").OnClick<PopupAbilityLevelUp>(p => p.OnClickBuy()))
-                    .AsPart("footer")));
+                    .AsPart("footer")).At(Align.Center, y: -32));
     }
 
     private static SceneObject LevelPanel(string title, string description) =>
         Panel(Title().AsPart(title), Divider(), Body().Aligned(Align.Top).Tall().AsPart(description).WithBuffLinks())
-            .Spaced(4).Size(400, 290);
+            .Spaced(4).Size(400, 272);
 
     private string TitleAt(int level) =>
         $"{Util.loc(Descriptions.Name(GameConfig.I.AbilityTerms[abilityId]))}\n<size=26>Lv. {level}</size> "

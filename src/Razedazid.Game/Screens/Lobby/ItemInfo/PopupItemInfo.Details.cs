@@ -91,7 +91,7 @@ public sealed partial class PopupItemInfo
         ShowHeading("UI/#생산력정보", Descriptions.NameOfProduction(element));
         Util.TurnOffAllRayCast(compProductionButton);
         (compProductionButton.element, compProductionButton.level) = (element, level);
-        Util.SetText(goDesc.FontSize(TextSize.Caption), ProductionFormula(element));
+        Util.SetText(goDesc.FontSize(20).Aligned(Align.Left), ProductionFormula(element));
     }
 
     private void ShowHeading(string windowTitle, string name)

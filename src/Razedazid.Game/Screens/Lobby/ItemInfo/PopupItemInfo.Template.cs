@@ -60,7 +60,7 @@ public sealed partial class PopupItemInfo
     private SceneObject Details() =>
         Well(
                 Column(StatIcons.Select(StatRow)).Spaced(4).Tall().Into(out goUnitStatPanel),
-                Paragraph().FontSize(24).Tall().WithBuffLinks().Into(out goDesc))
+                Body().FontSize(26).Tall().WithBuffLinks().Into(out goDesc))
             .Padded(20, 14).Tall();
 
     private SceneObject Tabs() =>

@@ -26,7 +26,7 @@ public sealed partial class PopupProfAbilityLevelUp
                     PricedButton(ButtonKind.Confirm, "UI/#숙련능력올리기", out popup.goUpButtonPrice)
                         .Into(out popup.goUpButton).OnClick<PopupProfAbilityLevelUp>(p => p.OnClickUp()),
                     PricedButton(ButtonKind.Primary, "UI/#숙련능력최대", out popup.goMaxButtonPrice)
-                        .Into(out popup.goMaxButton).OnClick<PopupProfAbilityLevelUp>(p => p.OnClickMax()))));
+                        .Into(out popup.goMaxButton).OnClick<PopupProfAbilityLevelUp>(p => p.OnClickMax()))).At(Align.Center, y: -24));
     }
 
     private static SceneObject PricedButton(ButtonKind kind, string text, out SceneObject price) =>
@@ -38,5 +38,5 @@ public sealed partial class PopupProfAbilityLevelUp
                 Title().Into(out goLevels[row]),
                 Divider(),
                 Body().Aligned(Align.Top).Tall().Into(out goDescs[row]))
-            .Spaced(4).Size(276, 240);
+            .Spaced(4).Size(276, 224);
 }

@@ -77,13 +77,18 @@ public sealed class PopupProficiency : PellgrovePopup
         Popup<PopupProficiency>(
             FullScreen("UI/#숙련도",
                 TabbedPages(
-                        (Tab("UI/#유닛", isOn: true).Named("UnitTab"), Page("UI/#숙련도안내_유닛")),
-                        (Tab("UI/#유물").Named("RelicTab"), Page("UI/#숙련도안내_유물")),
-                        (Tab("UI/#생산력").Named("ProductionTab"), Page("UI/#숙련도안내_생산력")))
+                        (Tab("UI/#유닛", isOn: true).Named("UnitTab"), Page(LongList(), "UI/#숙련도안내_유닛")),
+                        (Tab("UI/#유물").Named("RelicTab"), Page(LongList(), "UI/#숙련도안내_유물")),
+                        (Tab("UI/#생산력").Named("ProductionTab"), Page(Showcase(), "UI/#숙련도안내_생산력")))
                     .Set<PellgroveTabView>(view => view.currentTab = view.tabPanels.GetAt(0).Key)));
 
-    private static SceneObject Page(string guide) =>
+    private static SceneObject LongList() =>
+        ScrollList(Grid(columns: 0, ProficiencyItem.Width, ProficiencyItem.Height).Aligned(Align.Top));
+
+    private static SceneObject Showcase() => Grid(columns: 4, ProficiencyItem.Width, ProficiencyItem.Height).Spaced(16).Scaled(1.8f).Snug();
+
+    private static SceneObject Page(SceneObject entries, string guide) =>
         Column(
-            Well(ScrollList(Grid(columns: 0, ProficiencyItem.Width, ProficiencyItem.Height).Aligned(Align.Top))).Padded(0, 4).Tall(),
+            Well(entries).Padded(0, 4).Tall(),
             Row(Icon("icons/ui/proficiency", 48), Body(guide).Aligned(Align.Left).Wide()).Spaced(16).Padded(16, 0).Height(64).Wide());
 }

@@ -14,9 +14,9 @@ public sealed class TooltipDifficulty : PellgroveBehaviour
     public static SceneObject Template()
     {
         var tooltip = new TooltipDifficulty();
-        return TooltipPanel(width: 680,
+        return TooltipPanel(width: 560,
                 Row(Icon(52).Into(out tooltip.landicon), Title().Aligned(Align.Left).Wide().Into(out tooltip.landtitle)),
-                Paragraph().FontSize(24).AtMost(height: 590).Into(out tooltip.go))
+                Paragraph().FontSize(24).AtMost(height: 560).Into(out tooltip.go))
             .As(tooltip);
     }
 
