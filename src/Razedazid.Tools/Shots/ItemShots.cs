@@ -108,7 +108,7 @@ internal sealed class ItemShots : IShotSet
 
     private static void ShowTooltip(GameDriver game, Action<PopupTooltip, Transform> show)
     {
-        game.StartInBattle(PreparedSave.Late).RunSeconds(4);
+        game.StartInBattle(PreparedSave.Late with { Clears = 12 }).RunSeconds(4);
         game.Open<PopupTooltip>(PopupTooltip.Address, host => show(host, game.Find<RelicButton>().Transform));
     }
 

@@ -37,7 +37,7 @@ public sealed class RelicButton : PellgroveBehaviour
                 Icon(size).AsPart("image").Fill(new Insets(size * 0.1f, size * 0.08f, size * 0.1f, size * 0.14f)),
                 CardLook.LockedCover(size * 0.28f).Into(out card.goBgLocked),
                 Box().Size(Math.Max(size * 0.3f, 24)).AsPart("grade").On(Align.TopLeft, size * 0.12f, -size * 0.12f),
-                isSmall ? level.Scaled(0.85f).On(Align.Bottom, y: 7) : level.At(Align.Bottom, y: 4),
+                isSmall ? level.Scaled(0.9f).On(Align.Bottom, y: 7) : level.At(Align.Bottom, y: 4),
                 CardLook.ProficiencyPointMark(isSmall ? 20 : 32).Into(out card.goProfUp))
             .Named(nameof(RelicButton)).As(card).OnClick<RelicButton>(c => c.OnClick()).KeepingItsColors();
     }

@@ -16,6 +16,10 @@ public sealed class PopupAbilityLevelUp : PellgrovePopup
     public UnitStat UnitStat;
     public bool SyncInventory;
 
+    // For a choice between several abilities, which the popup does not offer.
+    public EAbilityId[] abilityIds = [];
+    public int selected;
+
     public event Action? OnAcquire;
 
     private static PlayerDataManager Player => PlayerDataManager.I;
@@ -62,6 +66,7 @@ public sealed class PopupAbilityLevelUp : PellgrovePopup
     {
         base.OnStarted();
         Reload();
+        selected = 0;
     }
 
     protected override void Tick()

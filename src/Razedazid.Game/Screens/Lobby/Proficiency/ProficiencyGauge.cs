@@ -19,6 +19,9 @@ public sealed class ProficiencyGauge : Component
     /// <summary>When 0 or more, it is shown in place of the item's points.</summary>
     public int forcePointAtStart = LivePoints;
 
+    /// <summary>Has no effect: the fill jumps to its value.</summary>
+    public float speed;
+
     /// <summary>A gauge with the level to its left; a narrow one carries the level above it.</summary>
     public static SceneObject Template(float width)
     {

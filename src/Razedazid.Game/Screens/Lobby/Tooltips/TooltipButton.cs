@@ -14,6 +14,10 @@ public sealed class TooltipButton : Component
     public bool LongClick = true;
     public bool ForceBottom;
 
+    // Neither has an effect yet.
+    public bool clickThroughOverlay;
+    public readonly SceneEvent OnTooltip = new();
+
     private Button? button;
     private PellgroveButtonExtension? buttonExt;
 
