@@ -42,6 +42,12 @@ public sealed class CurrencyButton : PellgroveBehaviour
         var icon = Icon($"icons/currencies/{counter.currencyId}", height).AsPart("icon").At(Align.Left).Into(out counter.iconT);
         var value = Figure("0", Math.Max(TextSize.Caption, height / 2)).AsPart("value").Wide();
         var plate = Box().Framed(Frames.Pill, height / 48).Fill(new Insets(height * 0.2f, height * 0.08f, 0, height * 0.08f));
+        if (counter.CountsKills)
+        {
+            // The unit's pale silhouette would be lost against a bright sky.
+            plate.With(Solid(Palette.Ink, height / 2).Size(height).At(Align.Left, x: -height * 0.2f));
+        }
+
         return Row(plate, icon, value).Padded(new Insets(height + 2, 0, height * 0.3f, 0))
             .Height(height).AtLeast(width: height * 2.25f).Named(counter.currencyId.ToString()).As(counter);
     }

@@ -20,7 +20,7 @@ public sealed partial class ElementGauge
                 Row(Box(48, 48, Glow(Palette.Of(element).WithAlpha(0.55f), 84), Icon(48).AsPart("icon")), value).Spaced(0),
                 SectionedBar(CombatWidth, 24, value),
                 Figure(size: TextSize.Smallest).Tinted(Palette.Muted).Size(CombatWidth, 20).AsPart("speed"))
-            .Spaced(4).Named("ElementGauge").As(new ElementGauge { element = element });
+            .Spaced(3).Named("ElementGauge").As(new ElementGauge { element = element });
     }
 
     private static SceneObject SectionedBar(float width, float height, SceneObject value) =>

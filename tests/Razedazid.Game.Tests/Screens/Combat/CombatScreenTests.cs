@@ -1,0 +1,146 @@
+using Razedazid.Tools;
+
+namespace Razedazid.Game.Tests.Screens;
+
+public sealed class CombatScreenTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    private static PlayerDataManager Player => PlayerDataManager.I;
+
+    private static BridgeSystem Bridge => BridgeSystem.I;
+
+    private static CombatView View => CombatView.I;
+
+    private static string[] Counters => [.. CurrencyBar.I.gameObjects.Where(part => part.Value.ActiveSelf).Select(part => part.Key)];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheFirstBattleIsFoughtWithOneCardAndNoBooster()
+    {
+        game.StartInFirstBattle().Language = "en";
+        var card = Assert.Single(game.FindAll<UnitButton>(View.SceneObject));
+        Assert.Empty(game.FindAll<ElementBooster>());
+        Assert.Equal([EElement.R], game.FindAll<ElementGauge>(View.SceneObject).Select(gauge => gauge.element));
+        Assert.Equal(["EtherElement", "RelicFragment", "KillCount", "Key"], Counters);
+
+        game.RunUntil(() => Util.IsInteractable(card) && game.CanReach(card.SceneObject) && !game.IsInputBlocked);
+        game.Click(card);
+        game.RunUntil(() => StageSystem.I.currentWave == 3);
+        game.RunFrames(2);
+
+        Assert.Equal(card.cost, Bridge.ElementSpent[EElement.R]);
+        Assert.Equal("Wave  2 / 10", View.texts["combatTime"].Text);
+        Assert.Equal((int)Bridge.ElementAmount[EElement.R], int.Parse(View.ElementGauges[EElement.R].texts["valuePanel"].Text), 1.0);
+    }
+
+    [Fact]
+    public void TheSpeedTogglesPauseAndHurryTheBattle()
+    {
+        game.StartInBattle(PreparedSave.Early);
+        var panel = game.Find<SpeedPanel>();
+
+        foreach (var speed in (float[])[0, 3, 1, 2])
+        {
+            game.Click(panel.speedButtons.Single(button => button.Speed == speed));
+            var before = Bridge.ElapsedCombatTime;
+            game.RunSeconds(1);
+
+            Assert.Equal(speed, Bridge.ElapsedCombatTime - before, 0.1);
+            Assert.Equal([speed], panel.speedButtons.Where(button => button.Toggle.IsOn).Select(button => button.Speed));
+        }
+
+        game.Click("Menu");
+        game.WaitFor<PellgrovePopup>();
+        game.PressEscape();
+        game.RunSeconds(0.5f);
+        Assert.Equal((2, 2), (panel.Speed, GameTime.Scale));
+    }
+
+    [Fact]
+    public void AnAdBoostsThePoolOnceAndUsesTheCharge()
+    {
+        game.StartInBattle(PreparedSave.Early).RunSeconds(1);
+        var booster = View.ElementBoosters[EElement.R];
+        Assert.Equal(MathF.Ceiling(20 * Bridge.GetProduction(EElement.R)), booster.amount);
+
+        game.Click(booster);
+        var before = Bridge.ElementAmount[EElement.R];
+        game.RunSeconds(3.2f);
+        game.Click("claim");
+        game.RunFrames(10);
+        booster.AdsElementBooster();
+
+        Assert.Equal(before + booster.amount, Bridge.ElementAmount[EElement.R], 0.5);
+        Assert.Equal((0, 1), (Player.LandData.BoosterData.Count, GameTime.Scale));
+        Assert.Empty(game.FindAll<ElementBooster>());
+    }
+
+    [Fact]
+    public void ATapInspectsAUnitUnlessAControlCoversIt()
+    {
+        game.StartInBattle(PreparedSave.Early).RunSeconds(6);
+        Bridge.Pause();
+        var world = BattleWorld.I.Entities;
+        var unit = world.Query().With<KestruneTag>().Without<DummyTag>().ToArray()[0];
+        var place = world.Get<LocalTransform>(unit).Position + new Vector3(0, 0.5f, 0);
+
+        var cover = Box().Fill().CatchingClicks().Under(View.SceneObject);
+        game.ClickWorld(place);
+        game.RunFrames(5);
+        Assert.False(PellgrovePopupManager.I.HasAnyPopup);
+
+        cover.Destroy();
+        game.ClickWorld(place);
+        Assert.True(game.WaitFor<PopupItemInfo>().bEnemy);
+    }
+
+    [Fact]
+    public void ABattleThatEndsDuringTheIntroFindsTheCameraAtItsGoal()
+    {
+        game.StartInBattle(PreparedSave.Late with { Stage = 8, Tower = 2 });
+        var camera = Camera.Main!;
+        Assert.NotEqual(39, camera.Transform.Position.Y, 1.0);
+
+        Bridge.EndGameProcess(win: false).Forget();
+
+        Assert.True(Vector3.Distance(new Vector3(-267.8f, 39, -80), camera.Transform.Position) < 0.01f);
+        Assert.Equal(17.14, camera.FieldOfView, 0.01);
+        Assert.Equal(["EtherElement", "RelicFragment", "Key"], Counters);
+    }
+
+    [Theory]
+    [InlineData(null, 4.25f)]
+    [InlineData(0.5f, 4.25f)]
+    [InlineData(1.5f, 2.15f)]
+    public void OnlyATapOnTheUnfoldedVictoryMarkShortensIt(float? tapAt, float seconds)
+    {
+        game.StartInBattle(PreparedSave.Early).RunFrames(2);
+        Bridge.Pause();
+        var start = GameTime.UnscaledNow;
+
+        var play = View.victoryMark.Play();
+        if (tapAt is { } delay)
+        {
+            game.RunSeconds(delay);
+            game.Click(new Vector2(640, 400));
+        }
+
+        game.Run(play);
+        Assert.Equal(seconds, GameTime.UnscaledNow - start, 0.15);
+    }
+
+    [Fact]
+    public void ThePausedScreenAllocatesNothing()
+    {
+        game.StartInBattle(PreparedSave.Midway).RunSeconds(6);
+        Bridge.Pause();
+        game.RunSeconds(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.RunFrames(120);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
