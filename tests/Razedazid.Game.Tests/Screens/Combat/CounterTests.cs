@@ -17,6 +17,7 @@ public sealed class CounterTests : IDisposable
     {
         Bar.SceneObject.SetActive(true);
         Bar.PushCurrencySetup(ECurrency.EtherElement, ECurrency.Key);
+        PlayerDataManager.I.AddUnit(PlayerDataManager.I.CurrentStageUnlockUnitId, 1);
         Bar.PushCurrencySetup(ECurrency.Stone, ECurrency.RuneSlot, ECurrency.KillCount);
         game.RunFrames(2);
         Assert.Equal("Stone", Visible);
