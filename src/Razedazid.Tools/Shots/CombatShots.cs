@@ -8,13 +8,21 @@ internal sealed class CombatShots : IShotSet
         new("combat-first", game => Fight(game.StartInFirstBattle(), seconds: 14)),
         new("combat-midway", game => Fight(game.StartInBattle(PreparedSave.Midway with { Tower = 2 }), seconds: 24)),
         new("combat-late", game => Fight(game.StartInBattle(PreparedSave.Late with { Stage = 8, Tower = 3 }, MixArmy), seconds: 16)),
+        new("combat-crowded", game => Fight(game.StartInBattle(RichOnTheLongestStage, ForgetKills), seconds: 8)),
         new("combat-victory", Win),
         new("map", game => game.StartInLobby(PreparedSave.Midway).Open<PopupMap>(PopupMap.Address)),
         new("map-late", game => game.StartInLobby(PreparedSave.Late).Open<PopupMap>(PopupMap.Address)),
+        new("stage-strip", game => game.StartInLobby(PreparedSave.Midway with { Tower = 3 })),
         new("stage-banner", ShowBanner),
         new("widgets-small", ShowSmallWidgets),
         new("box-level-up", game => game.SignIn().Open<BasePopup>(LevelButton.PopupAddress)),
     ];
+
+    /// <summary>The widest counters and the longest tower strip at once.</summary>
+    private static PreparedSave RichOnTheLongestStage => PreparedSave.Late with { Stage = 8, Clears = 0 };
+
+    private static void ForgetKills(PlayerDataManager player) =>
+        player.ChangeCurrency(ECurrency.KillCount, player.RequiredUnitCountForUnlock - 1 - player.GetCurrency(ECurrency.KillCount));
 
     private static void MixArmy(PlayerDataManager player)
     {
@@ -48,7 +56,9 @@ internal sealed class CombatShots : IShotSet
     private static void ShowBanner(GameDriver game)
     {
         game.StartInLobby(PreparedSave.Late);
-        StageNotification.Template().At(Align.Center).Under(View<PellgroveView>().OnLayer(SortingLayers.Top).Under(null)).SetActive(true);
+        LobbyView.I.BringPanelsOut(0.1f, doTop: true, doBottom: true, doLeft: true);
+        LobbyView.I.DoAnimStageNotification().Forget();
+        game.RunSeconds(1.5f);
     }
 
     private static void ShowSmallWidgets(GameDriver game)

@@ -9,8 +9,8 @@ public sealed class StageNotification : Component
     public static SceneObject Template()
     {
         var banner = new StageNotification();
-        return Band(Divider(), Figure(size: 72).Tinted(Palette.Gold).Into(out banner.goText), Divider())
-            .Padded(200, 16).Width(880).Named("StageBanner").Faded().As(banner).Hidden();
+        return Band(Figure(size: 72).Tinted(Palette.Gold).Into(out banner.goText))
+            .Padded(200, 24).Width(880).Named("StageBanner").Faded().As(banner).Hidden();
     }
 
     protected override void OnShown()

@@ -5,6 +5,9 @@ public sealed class VictoryMark : Component
 {
     private const float LongestStay = 2.5f;
 
+    // Larger than any screen. The veil keeps the tap that hurries the emblem from the units and controls behind it.
+    private const float VeilSize = 4000;
+
     public RawImage tag = null!;
     public RawImage light = null!;
     public Transform centerDiamond = null!;
@@ -24,7 +27,7 @@ public sealed class VictoryMark : Component
     {
         var mark = new VictoryMark();
         return Box(720, 360,
-                Glow(Palette.Ink.WithAlpha(0.75f), 1000),
+                Solid(Palette.Dimmer.WithAlpha(0.45f)).Size(VeilSize).CatchingClicks(),
                 Rays(Palette.Gold.WithAlpha(0.7f), 640),
                 Icon("ui/victory-light", 560).Into(out mark.light),
                 Box(0, 0, Wing().Into(out mark.leftWing)).At(Align.Center, -40, 20)

@@ -26,7 +26,7 @@ public sealed class CurrencyBar : PellgroveView
                     Counter(new() { currencyId = ECurrency.KillCount, ShowMaxAmount = true }),
                     StoreCounter(ECurrency.Key, view => view.OnClickKey()),
                     StoreCounter(ECurrency.Stone, view => view.OnClickStone()))
-                .Spaced(6).At(Align.TopRight, -MenuRoom, -14))
+                .Spaced(4).At(Align.TopRight, -MenuRoom, -14))
             .OnLayer(SortingLayers.Popup, SortingOrder).Faded();
 
     public void PushCurrencySetup(params ECurrency[] currencies)

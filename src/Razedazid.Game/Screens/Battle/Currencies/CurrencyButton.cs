@@ -40,7 +40,7 @@ public sealed class CurrencyButton : PellgroveBehaviour
     public static SceneObject Template(CurrencyButton counter, float height = 44)
     {
         var icon = Icon($"icons/currencies/{counter.currencyId}", height).AsPart("icon").At(Align.Left).Into(out counter.iconT);
-        var value = Figure("0", Math.Max(TextSize.Caption, height / 2)).AsPart("value").Wide();
+        var value = Figure("0", Math.Max(TextSize.Caption, MathF.Round(height * 0.45f))).AsPart("value").Wide();
         var plate = Box().Framed(Frames.Pill, height / 48).Fill(new Insets(height * 0.2f, height * 0.08f, 0, height * 0.08f));
         if (counter.CountsKills)
         {
@@ -48,7 +48,7 @@ public sealed class CurrencyButton : PellgroveBehaviour
             plate.With(Solid(Palette.Ink, height / 2).Size(height).At(Align.Left, x: -height * 0.2f));
         }
 
-        return Row(plate, icon, value).Padded(new Insets(height + 2, 0, height * 0.3f, 0))
+        return Row(plate, icon, value).Padded(new Insets(height, 0, height / 4, 0))
             .Height(height).AtLeast(width: height * 2.25f).Named(counter.currencyId.ToString()).As(counter);
     }
 

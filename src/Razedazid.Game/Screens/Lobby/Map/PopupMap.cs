@@ -31,7 +31,7 @@ public sealed class PopupMap : PellgrovePopup
             FullScreen("UI/#세계지도",
                 Scenery("scenes/map"),
                 ScrollStrip(Row().Spaced(0).Into(out map.tPanel)),
-                Band(Figure("UI/#세계지도안내")).At(Align.Bottom, y: 40)));
+                Band(Figure("UI/#세계지도안내")).At(Align.Bottom, y: 80)));
     }
 
     private static SceneObject Dots() => Art("ui/map-route", 120, 80).Named("Route");
