@@ -78,6 +78,23 @@ public sealed class CombatScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheStripAndTheWaveCounterMoveOnWithTheKeep()
+    {
+        game.StartInBattle(PreparedSave.Early).RunUntil(() => StageSystem.I.currentWave == 3);
+        game.Language = "en";
+        var world = BattleWorld.I.Entities;
+        var tower = world.Query().With<TowerTag>().ToArray().Single(entity => world.Get<Unit>(entity).Team == ETeam.Enemy);
+
+        world.Get<UnitStat>(tower).Health = 0;
+        game.WaitFor<PellgrovePopup>().Close();
+        game.RunUntil(() => Player.TowerId == 2 && !game.IsInputBlocked);
+        game.RunFrames(2);
+
+        Assert.Equal(2, View.Minimap.towerId);
+        Assert.Matches("^Wave  [01] / 10$", View.texts["combatTime"].Text);
+    }
+
+    [Fact]
     public void ATapInspectsAUnitUnlessAControlCoversIt()
     {
         game.StartInBattle(PreparedSave.Early).RunSeconds(6);

@@ -38,6 +38,16 @@ public sealed class MapTests : IDisposable
     }
 
     [Fact]
+    public void TheStageLineExplainsItself()
+    {
+        game.StartInLobby(PreparedSave.Late);
+
+        game.Click(game.Find<StageInfo>());
+
+        game.WaitFor<TooltipDifficulty>();
+    }
+
+    [Fact]
     public void LockedLandsLeadNowhereAndTheLastOneSaysWhy()
     {
         game.StartInLobby(PreparedSave.Early).Open<PopupMap>(PopupMap.Address);

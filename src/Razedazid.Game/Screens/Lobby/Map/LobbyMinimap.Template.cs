@@ -12,8 +12,8 @@ public sealed partial class LobbyMinimap
     {
         var strip = new LobbyMinimap();
         var emblem = Box(60, 48,
-            Icon(84).At(Align.Center, -4, 12).Into(out strip.landIconBg),
-            Icon(30).On(Align.BottomRight, -2, 12).Into(out strip.landIcon));
+            Icon(76).At(Align.Center, 0, 4).Into(out strip.landIconBg),
+            Icon(28).On(Align.BottomRight, 0, 8).Into(out strip.landIcon));
         var line = Gauge(0, 14, GaugeFill(Palette.Confirm).Into(out strip.stageLine)).Across(Align.Center, margin: MarkPitch / 2);
         var plate = HudPanel(
             Row(

@@ -5,13 +5,13 @@ public sealed partial class Minimap
     private const float SlotHeight = 76;
     private const float RoadLevel = -28;
 
-    /// <summary>The longest stage's strip is 390 wide, without its reward.</summary>
+    /// <summary>The longest stage's strip is 360 wide, without its reward.</summary>
     public static SceneObject Template(bool showReward = true)
     {
         var strip = new Minimap { ShowReward = showReward };
         var road = Solid(Palette.Rim, cornerRadius: 3).Height(6).Across(Align.Center, RoadLevel, margin: SlotPitch / 2);
         var towers = Column(
-                Row(road, Row().Spaced(0).Into(out strip.layoutPanel)).Scaled(0.55f).Snug(),
+                Row(road, Row().Spaced(0).Into(out strip.layoutPanel)).Scaled(0.5f).Snug(),
                 Figure(size: TextSize.Smallest).Into(out strip.towerInfo))
             .Spaced(2);
         var reward = Row(

@@ -12,10 +12,13 @@ public sealed class StageInfo : Component
     /// <summary>0 until it is set.</summary>
     public int landId;
 
+    /// <summary>A click explains the line.</summary>
     public static SceneObject Template(bool showLandIcon = true, bool showLandName = true)
     {
         var info = new StageInfo { showLandIcon = showLandIcon, showLandName = showLandName };
-        return Pill(Figure().Into(out info.GoText)).Height(44).Named(nameof(StageInfo)).As(info);
+        var line = Pill(Figure().Into(out info.GoText), Icon("icons/ui/info", 28)).Height(44).Padded(new Insets(14, 0, 8, 0));
+        var tooltip = new TooltipButton { focus = line, tooltipTemplate = new Template(TooltipDifficulty.Template) };
+        return line.Named(nameof(StageInfo)).Pressable().With(tooltip).As(info);
     }
 
     public void Refresh()
