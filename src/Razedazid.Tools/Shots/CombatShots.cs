@@ -7,7 +7,7 @@ internal sealed class CombatShots : IShotSet
     [
         new("combat-first", game => Fight(game.StartInFirstBattle(), seconds: 14)),
         new("combat-midway", game => Fight(game.StartInBattle(PreparedSave.Midway with { Tower = 2 }), seconds: 24)),
-        new("combat-late", game => Fight(game.StartInBattle(PreparedSave.Late with { Stage = 8, Tower = 3 }, MixArmy), seconds: 16)),
+        new("combat-late", game => Fight(game.StartInBattle(PreparedSave.Late with { Stage = 8, Tower = 3 }, MixArmy), 16)),
         new("combat-crowded", game => Fight(game.StartInBattle(RichOnTheLongestStage, ForgetKills), seconds: 8)),
         new("combat-victory", Win),
         new("map", game => game.StartInLobby(PreparedSave.Midway).Open<PopupMap>(PopupMap.Address)),
@@ -22,7 +22,8 @@ internal sealed class CombatShots : IShotSet
     private static PreparedSave RichOnTheLongestStage => PreparedSave.Late with { Stage = 8, Clears = 0 };
 
     private static void ForgetKills(PlayerDataManager player) =>
-        player.ChangeCurrency(ECurrency.KillCount, player.RequiredUnitCountForUnlock - 1 - player.GetCurrency(ECurrency.KillCount));
+        player.ChangeCurrency(
+            ECurrency.KillCount, player.RequiredUnitCountForUnlock - 1 - player.GetCurrency(ECurrency.KillCount));
 
     private static void MixArmy(PlayerDataManager player)
     {
@@ -69,8 +70,8 @@ internal sealed class CombatShots : IShotSet
             ReplaceToggle.Template(Icon("icons/ui/mute", 56), Icon("icons/ui/sound", 56), isOn: true),
             LevelButton.Template(),
             LauncherButton.Template("icons/ui/map", "UI/#세계지도").Into(out LauncherButton launcher));
-        View<PellgroveView>(Wallpaper(), Column(row.Spaced(32), PreBattleView.Template().Into(out PreBattleView waiting)).Spaced(48))
-            .OnLayer(SortingLayers.Top).SetParent(null);
+        var notice = PreBattleView.Template().Into(out PreBattleView waiting);
+        View<PellgroveView>(Wallpaper(), Column(row.Spaced(32), notice).Spaced(48)).OnLayer(SortingLayers.Top).SetParent(null);
         launcher.SetAux("3");
         launcher.SetVisibility(icon: true, title: true, aux: true);
         waiting.InitWaitingForOpponent();

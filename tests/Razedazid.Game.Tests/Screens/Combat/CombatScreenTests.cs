@@ -12,7 +12,8 @@ public sealed class CombatScreenTests : IDisposable
 
     private static CombatView View => CombatView.I;
 
-    private static string[] Counters => [.. CurrencyBar.I.gameObjects.Where(part => part.Value.ActiveSelf).Select(part => part.Key)];
+    private static string[] Counters =>
+        [.. CurrencyBar.I.gameObjects.Where(part => part.Value.ActiveSelf).Select(part => part.Key)];
 
     public void Dispose() => game.Dispose();
 
@@ -28,11 +29,12 @@ public sealed class CombatScreenTests : IDisposable
         game.RunUntil(() => Util.IsInteractable(card) && game.CanReach(card.SceneObject) && !game.IsInputBlocked);
         game.Click(card);
         game.RunUntil(() => StageSystem.I.currentWave == 3);
+        Bridge.Pause();
         game.RunFrames(2);
 
         Assert.Equal(card.cost, Bridge.ElementSpent[EElement.R]);
         Assert.Equal("Wave  2 / 10", View.texts["combatTime"].Text);
-        Assert.Equal((int)Bridge.ElementAmount[EElement.R], int.Parse(View.ElementGauges[EElement.R].texts["valuePanel"].Text), 1.0);
+        Assert.Equal($"{(int)Bridge.ElementAmount[EElement.R]}", View.ElementGauges[EElement.R].texts["valuePanel"].Text);
     }
 
     [Fact]

@@ -8,7 +8,8 @@ public sealed class CounterTests : IDisposable
 
     private static CurrencyBar Bar => CurrencyBar.I;
 
-    private static string Visible => string.Join(" ", Bar.Buttons.Where(button => button.IsShown).Select(button => button.currencyId));
+    private static string Visible =>
+        string.Join(" ", Bar.Buttons.Where(button => button.IsShown).Select(button => button.currencyId));
 
     public void Dispose() => game.Dispose();
 
@@ -97,7 +98,8 @@ public sealed class CounterTests : IDisposable
     public void AnElementGaugeCyclesThroughItsSections(
         float production, int spent, float pool, bool clampMax, int sections, float fill, string text)
     {
-        View<PellgroveView>(ElementGauge.Template(EElement.R).Into(out ElementGauge gauge).Into(out PellgroveGauge bar)).SetParent(null);
+        View<PellgroveView>(ElementGauge.Template(EElement.R).Into(out ElementGauge gauge).Into(out PellgroveGauge bar))
+            .SetParent(null);
         BattleWorld.I.Entities.Singleton<GlobalStatECS>() = new GlobalStatECS { ProductionBaseR = production };
         BridgeSystem.I.ElementSpent[EElement.R] = spent;
 

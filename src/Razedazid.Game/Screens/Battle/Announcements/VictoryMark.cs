@@ -22,7 +22,7 @@ public sealed class VictoryMark : Component
 
     private Transform[] Wings => [leftWing, rightWing];
 
-    /// <summary>It must start active: it hides itself when it starts, which would otherwise happen in the middle of its play.</summary>
+    /// <summary>Keep it active: it hides itself when it starts, which must not be in the middle of its play.</summary>
     public static SceneObject Template()
     {
         var mark = new VictoryMark();

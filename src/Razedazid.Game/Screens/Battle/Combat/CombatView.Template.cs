@@ -27,7 +27,8 @@ public sealed partial class CombatView
         Row(Figure().AsPart("combatTime")).Named("Wave").Framed(Frames.Hud).Padded(14, 0).Size(172, 48);
 
     private static SceneObject Spoils() =>
-        Row(Figure("UI/#전리품", TextSize.Smallest).Tinted(Palette.Gold), GameRewardPanel.Template(counterHeight: 32)).Named("Spoils");
+        Row(Figure("UI/#전리품", TextSize.Smallest).Tinted(Palette.Gold), GameRewardPanel.Template(counterHeight: 32))
+            .Named("Spoils");
 
     // Centred, unless a full army would cover the version text in the corner.
     private SceneObject Trays() =>

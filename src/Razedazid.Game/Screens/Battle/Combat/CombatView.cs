@@ -32,7 +32,8 @@ public sealed partial class CombatView : PellgroveBehaviour
         Util.Foreach(unitPanels.Values, Util.ClearChildren);
         foreach (var unitId in Player.DeployedUnits)
         {
-            var card = gameObjects["unitButtonPrefab"].Clone(unitPanels[RazedazidUtil.GetUnitColor(unitId)]).Require<UnitButton>();
+            var panel = unitPanels[RazedazidUtil.GetUnitColor(unitId)];
+            var card = gameObjects["unitButtonPrefab"].Clone(panel).Require<UnitButton>();
             (card.unitId, card.SyncInventory, card.IsBattleButton) = (unitId, true, true);
             card.Transform.LocalScale = Vector3.One;
         }
@@ -96,7 +97,8 @@ public sealed partial class CombatView : PellgroveBehaviour
         camera.Transform.EulerAngles = new Vector3(BattleCamera.Pitch, 0, 0);
         camera.Transform.Position = goal + (IntroDistance * camera.Transform.Forward);
         tweenCamMove = camera.Transform.TweenLocalMove(goal, seconds).Eased(Ease.OutFlash).Unscaled();
-        tweenCamFov = Tween.To(camera, () => camera.FieldOfView, angle => camera.FieldOfView = angle, fieldOfView, seconds).Unscaled();
+        tweenCamFov = Tween.To(camera, () => camera.FieldOfView, angle => camera.FieldOfView = angle, fieldOfView, seconds)
+            .Unscaled();
     }
 
     private void ShowDeployedElements()

@@ -16,7 +16,8 @@ public sealed class CurrencyBar : PellgroveView
 
     public static CurrencyBar I => Singleton<CurrencyBar>.Instance;
 
-    public IEnumerable<CurrencyButton> Buttons => gameObjects.Values.Select(part => part.Get<CurrencyButton>()).OfType<CurrencyButton>();
+    public IEnumerable<CurrencyButton> Buttons =>
+        gameObjects.Values.Select(part => part.Get<CurrencyButton>()).OfType<CurrencyButton>();
 
     public static SceneObject Template() =>
         View<CurrencyBar>(
@@ -78,5 +79,6 @@ public sealed class CurrencyBar : PellgroveView
         }
     }
 
-    private void ShowCounter(ECurrency currency, bool show) => gameObjects.GetValueOrDefault(currency.ToString())?.SetActive(show);
+    private void ShowCounter(ECurrency currency, bool show) =>
+        gameObjects.GetValueOrDefault(currency.ToString())?.SetActive(show);
 }

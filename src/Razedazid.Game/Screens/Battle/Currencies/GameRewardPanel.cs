@@ -3,6 +3,9 @@ namespace Razedazid.Game.Screens.Battle;
 /// <summary>What the battle has earned so far. It only displays; the result popup grants.</summary>
 public sealed class GameRewardPanel : PellgroveBehaviour
 {
+    private static readonly ECurrency[] Rewarded =
+        [ECurrency.EtherElement, ECurrency.RelicFragment, ECurrency.KillCount, ECurrency.Key];
+
     public readonly OrderedDictionary<ECurrency, CurrencyButton> currencyButtonDic = [];
 
     /// <summary>Stops following the battle's totals, as before they are doubled.</summary>
@@ -13,7 +16,7 @@ public sealed class GameRewardPanel : PellgroveBehaviour
     {
         var panel = new GameRewardPanel();
         var row = Row().Named("Rewards").Spaced(counterHeight / 5);
-        foreach (var currency in (ECurrency[])[ECurrency.EtherElement, ECurrency.RelicFragment, ECurrency.KillCount, ECurrency.Key])
+        foreach (var currency in Rewarded)
         {
             var counter = new CurrencyButton { currencyId = currency, ingameCurrency = true, threeDigit = true };
             panel.currencyButtonDic[currency] = counter;

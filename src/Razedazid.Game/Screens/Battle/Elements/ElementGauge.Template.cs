@@ -4,7 +4,7 @@ public sealed partial class ElementGauge
 {
     public const float CombatWidth = 128;
 
-    /// <summary>The gauge of a card: the element's icon over its bar. The card sets the element before it is first drawn.</summary>
+    /// <summary>The gauge of a card: the element's icon over its bar. Set the element before it starts.</summary>
     public static SceneObject Template(EElement element = EElement.None, float width = 96, float iconSize = 56)
     {
         var value = Figure("0", TextSize.Smallest).AsPart("valuePanel");

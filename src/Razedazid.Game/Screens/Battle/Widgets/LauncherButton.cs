@@ -7,7 +7,8 @@ public sealed class LauncherButton : PellgroveBehaviour
     public static SceneObject Template(string icon, string title, float size = 80) =>
         Box(size, size,
                 Box(Art(icon, size * 0.72f, size * 0.72f).AsPart("Icon")).At(Align.Center, y: size * 0.1f).AsPart("IconPanel"),
-                Box(size + 24, 24, Figure(title, TextSize.Caption).Fill().AsPart("Title")).On(Align.Bottom, y: 10).AsPart("TitlePanel"),
+                Box(size + 24, 24, Figure(title, TextSize.Caption).Fill().AsPart("Title"))
+                    .On(Align.Bottom, y: 10).AsPart("TitlePanel"),
                 Badge(Palette.Danger, Figure(size: TextSize.Smallest).AsPart("Aux")).On(Align.Top).AsPart("AuxPanel").Hidden())
             .Named("Launcher").Framed(Frames.ButtonOf(ButtonKind.Neutral)).Pressable().As<LauncherButton>();
 

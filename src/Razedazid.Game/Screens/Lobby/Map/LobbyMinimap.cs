@@ -41,7 +41,9 @@ public sealed partial class LobbyMinimap : PellgroveBehaviour
         Util.ClearChildren(layoutPanel);
         for (var stage = 1; stage <= nStages; stage++)
         {
-            var kind = stage < current ? stageCleared : stage == current ? stageCurrent : stage == nStages ? stageBoss : stageUncleared;
+            var kind = stage < current ? stageCleared
+                : stage == current ? stageCurrent
+                : stage == nStages ? stageBoss : stageUncleared;
             var mark = kind.Instantiate(layoutPanel);
             Util.SetFirstChildText(mark, $"{land}-{stage}");
             if (stage == current)

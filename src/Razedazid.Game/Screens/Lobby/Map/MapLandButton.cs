@@ -22,13 +22,13 @@ public sealed class MapLandButton : Component
         var land = new MapLandButton();
         var fog = Box(Glow(Palette.Ink.WithAlpha(0.85f), 340), Icon("icons/ui/lock", 88)).At(Align.Center, y: 30);
         var keep = Column(Icon("towers/keep-whole", 96), Icon("ui/marker", 36).Pulsing(0.2f)).Spaced(0).On(Align.Top, y: 16);
+        var tooltip = new TooltipButton { tooltipTemplate = new Template(UnknownLand), Enabled = false };
         return Box(300, 340,
                 Icon(300).At(Align.Top).Into(out land.goLandIcon),
                 fog.Named("Lock").Into(out land.goLock),
                 keep.Named("Indicator").Into(out land.goIndicator),
                 Ribbon(Figure().Into(out land.goLandTitle), height: 56).Width(280).At(Align.Bottom))
-            .Named("Land").Pressable().As(land)
-            .Do(button => button.Add(new TooltipButton { focus = button, tooltipTemplate = new Template(UnknownLand), Enabled = false }));
+            .Named("Land").Pressable().As(land).With(tooltip).Do(button => tooltip.focus = button);
     }
 
     public void OnClick()

@@ -31,7 +31,8 @@ public sealed partial class Minimap
         Box(SlotPitch, SlotHeight, Art("ui/circle", 20, 20).Tinted(Palette.Player).At(Align.Center, y: RoadLevel)).Named("Taken");
 
     private static SceneObject EnemySlot() =>
-        Box(SlotPitch, SlotHeight, Icon(Player.RaceId == EUnitRace.Ice ? "ui/strip-spire" : "ui/strip-forge", SlotHeight)).Named("Enemy");
+        Box(SlotPitch, SlotHeight, Icon(Player.RaceId == EUnitRace.Ice ? "ui/strip-spire" : "ui/strip-forge", SlotHeight))
+            .Named("Enemy");
 
     private static SceneObject Keep() => Icon("ui/strip-keep", SlotHeight).Named("Keep");
 }
