@@ -32,6 +32,7 @@ public sealed partial class PlayerDataManager
 
     public void FixShopData()
     {
+        ShopDatas.RemoveAll(offer => offer is null);
         RestoreStandingOffers();
         ShopDatas.RemoveAll(IsObsolete);
         while (GenerateNextShopData() is { } offer)

@@ -101,10 +101,10 @@ public sealed class RunShopScreenTests : SetupTest
         OpenSetup(Start with { Wealth = 10 }, player =>
         {
             var relic = player.ShopDatas.First(offer => offer.productType == EGameItemType.Relic);
-            (relic.RelicId, relic.addCount, relic.price, relic.orgPrice) = (ERelicId.LifeStone, 2, 7, 10);
+            (relic.RelicId, relic.addCount, relic.price, relic.orgPrice) = (ERelicId.LifeStone, 2, 7, 30);
         });
         var item = Offer(offer => offer.addCount == 2);
-        Assert.Contains("<s><size=24><voffset=6>10<", item.texts["price"].Text);
+        Assert.Contains("<s><size=24><voffset=6>30<", item.texts["price"].Text);
         Assert.Equal(3, item.productObj!.Require<RelicButton>().relicLevel);
         var fragments = Player.GetCurrency(ECurrency.RelicFragment);
 

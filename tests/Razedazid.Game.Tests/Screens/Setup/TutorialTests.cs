@@ -57,6 +57,7 @@ public sealed class TutorialTests : SetupTest
         Game.Click("NextStage");
         Game.Click("Move");
         ClickThroughStageResult();
+        Game.SavePng("/tmp/setup/dbg.png");
         Assert.Same(LobbyView.I.goProficiencyButton, PointedAt);
 
         Game.Click(PointedAt!);

@@ -71,7 +71,8 @@ public sealed class UnitCardTests : SetupTest
     {
         Game.StartInBattle(new PreparedSave { ProductionLevel = 100 });
         var card = Game.Find<UnitButton>(card => card.IsBattleButton);
-        Game.RunUntil(() => card.button.Interactable);
+        Game.RunUntil(() => BridgeSystem.I.ElementAmount[EElement.R] > card.cost + 1);
+        Assert.True(card.button.Interactable);
         Assert.Equal(0, card.imgCostOverlay!.FillAmount);
 
         Game.Press(Game.PointOf(card.SceneObject));

@@ -48,7 +48,7 @@ public sealed partial class GameProductItem
         var keys = GlobalSetting.I.CashRefreshCost.ToString(CultureInfo.InvariantCulture);
         return Row(
                 Icon("icons/ui/refresh", 32),
-                Heading().AsPart("name").Tinted(Palette.Text),
+                Figure().AsPart("name"),
                 BuyButton(PriceFace(ButtonKind.Neutral)).Size(152, 52),
                 ButtonOf(ButtonKind.Neutral, Icon("icons/currencies/Key", 34), Figure(keys, 26)).Size(112, 52).Named("keyRefresh")
                     .OnClick<GameProductItem>(item => item.OnClickCashRefresh()),
