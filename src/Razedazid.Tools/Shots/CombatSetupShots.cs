@@ -15,6 +15,8 @@ internal sealed class CombatSetupShots : IShotSet
         new("setup-relic-acquired", game => OpenSetup(game, PreparedSave.Midway).Open<PopupRelicAcquired>(
             PopupRelicAcquired.Address, popup => popup.Id = PlayerDataManager.I.RelicSet[0])),
         new("tutorial-combat", game => game.StartInFirstBattle().WaitFor("ClickIndicator")),
+        new("tutorial-proficiency-unit", game => OpenProficiency(game)),
+        new("tutorial-proficiency-level", FollowToLevelUp),
         new("tutorial-dialogue", Taunt),
     ];
 
@@ -43,6 +45,20 @@ internal sealed class CombatSetupShots : IShotSet
     {
         OpenSetup(game, PreparedSave.Beginner with { Wealth = 100, TutorialsWatched = true });
         game.Click(game.Find<GameProductItem>(item => isWanted(item.shopData!)).gameObjects["buyButton"]);
+        game.RunSeconds(0.5f);
+    }
+
+    private static SceneObject OpenProficiency(GameDriver game)
+    {
+        game.StartInLobby(PreparedSave.Beginner with { Wealth = 1 }, player => player.AddProfPoints(new(EUnitId.Fire_1), 10));
+        game.Click("Proficiency");
+        game.RunSeconds(0.5f);
+        return game.Find("ClickIndicator").Parent!;
+    }
+
+    private static void FollowToLevelUp(GameDriver game)
+    {
+        game.Click(OpenProficiency(game).GetInChildren<UnitButton>()!);
         game.RunSeconds(0.5f);
     }
 

@@ -95,6 +95,44 @@ public sealed class RunShopScreenTests : SetupTest
         Assert.Empty(Game.FindAll<GameProductItem>(Setup.gameObjects["ProductionPanel"]));
     }
 
+    [Theory]
+    [InlineData(EUnitId.Fire_2, 1, EUnitId.Fire_1, EUnitId.Fire_2)]
+    [InlineData(EUnitId.Fire_1, 0, EUnitId.Fire_2, EUnitId.Fire_5)]
+    [InlineData(EUnitId.Fire_3, 2, EUnitId.Fire_1, EUnitId.Fire_2, EUnitId.Fire_5)]
+    [InlineData(EUnitId.Ice_1, null, EUnitId.Fire_1, EUnitId.Fire_2, EUnitId.Fire_3, EUnitId.Fire_4, EUnitId.Fire_5, EUnitId.Fire_6)]
+    [InlineData(EUnitId.Fire_1, null)]
+    public void ABoughtCardFliesToItsPlaceInTheRowOrElseToTheArmyButton(EUnitId bought, int? place, params EUnitId[] deployed)
+    {
+        OpenSetup(PreparedSave.Late, player =>
+        {
+            player.DeployedUnits.ForEach(player.RecallUnit);
+            Array.ForEach(deployed, unit => player.DeployUnit(unit));
+        });
+        var (row, button) = (Setup.gameObjects["RazedazidPanel"], Setup.gameObjects["showAllUnitsButton"]);
+        var popup = Game.Open<PopupUnitLevelUp>(
+            PopupUnitLevelUp.Address, p => (p.UnitId, p.UnitPanelT, p.AllUnitButtonT) = (bought, row.Transform, button.Transform));
+
+        Assert.Equal((place is { } index ? row.Children[index] : button).Transform.Position, popup.FindPositionForUnit(bought));
+
+        Game.Click("Proceed");
+        Game.WaitUntilNo<PopupUnitLevelUp>();
+    }
+
+    [Fact]
+    public void AButtonThatOnlyDarkensCanStillBePressed()
+    {
+        OpenSetup(PreparedSave.Early);
+        var button = Game.Find("Ready");
+        var price = button.Add(new PurchaseButton { Currency = ECurrency.EtherElement, Amount = Ether + 1, DarkenIfNotEnough = true });
+        Game.RunFrames(2);
+        Assert.NotEqual(Color.White, button.Require<Image>().Color);
+        Assert.True(Game.CanReach(button));
+
+        price.Amount = Ether;
+        Game.RunFrames();
+        Assert.Equal(Color.White, button.Require<Image>().Color);
+    }
+
     [Fact]
     public void ADiscountedRelicGrantsItsExtraLevels()
     {

@@ -53,11 +53,14 @@ public sealed class TutorialTests : SetupTest
     [Fact]
     public void AfterTheFirstStageThePointerLeadsToAProficiencyLevel()
     {
-        Game.StartInLobby(PreparedSave.Beginner with { UnitLevel = 4 }, player => player.LandData.CurrentStageCleared = true);
+        Game.StartInLobby(PreparedSave.Beginner with { UnitLevel = 4 }, player =>
+        {
+            player.LandData.UnitSpawnCounts[EUnitId.Fire_1] = 10;
+            player.LandData.CurrentStageCleared = true;
+        });
         Game.Click("NextStage");
         Game.Click("Move");
         ClickThroughStageResult();
-        Game.SavePng("/tmp/setup/dbg.png");
         Assert.Same(LobbyView.I.goProficiencyButton, PointedAt);
 
         Game.Click(PointedAt!);
@@ -74,6 +77,22 @@ public sealed class TutorialTests : SetupTest
         Game.RunUntil(() => PointedAt is null);
         Assert.Equal(1, Player.GetProficiencyLevel(new GameItemId(EUnitId.Fire_1)));
         Assert.All(["숙련도", "숙련도유닛클릭", "숙련도레벨업"], flag => Assert.True(Player.IsTutorialWatched(flag)));
+    }
+
+    [Fact]
+    public void DetailsOpenedOnTheAbilityTabLeaveTheProficiencyLessonForLater()
+    {
+        OpenSetup(PreparedSave.Early, player =>
+        {
+            player.SetTutorialWatched("숙련도레벨업", watched: false);
+            player.AddProfPoints(new GameItemId(EUnitId.Fire_1), 100);
+        });
+
+        Game.Click("RazedazidPanel/KestruneButton");
+        Game.WaitFor<PopupItemInfo>();
+        Game.RunSeconds(0.5f);
+
+        Assert.Equal((null, false), (PointedAt, Player.IsTutorialWatched("숙련도레벨업")));
     }
 
     [Fact]

@@ -71,6 +71,7 @@ public sealed class UnitCardTests : SetupTest
     {
         Game.StartInBattle(new PreparedSave { ProductionLevel = 100 });
         var card = Game.Find<UnitButton>(card => card.IsBattleButton);
+        Game.RunSeconds(1);
         Game.RunUntil(() => BridgeSystem.I.ElementAmount[EElement.R] > card.cost + 1);
         Assert.True(card.button.Interactable);
         Assert.Equal(0, card.imgCostOverlay!.FillAmount);

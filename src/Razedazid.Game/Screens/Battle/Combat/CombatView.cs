@@ -70,7 +70,7 @@ public sealed partial class CombatView : PellgroveBehaviour
         Util.RefreshContentFitter(this);
         Util.RefreshContentFitter(Minimap);
         ShowWave();
-        Singleton<VillainTalkManager>.OrNull?.PlayFirstCombatTutorial();
+        VillainTalkManager.I.PlayFirstCombatTutorial();
     }
 
     protected override void Tick()

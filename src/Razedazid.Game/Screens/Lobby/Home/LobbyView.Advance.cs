@@ -61,7 +61,7 @@ public sealed partial class LobbyView
         UpdateLobbyMinimap();
         DoAnimStageNotification().Forget();
         await Wait.UnscaledSeconds(1.5f, AwaitCanceller.Token);
-        Singleton<VillainTalkManager>.OrNull?.PlayFirstProficiencyTutorial();
+        VillainTalkManager.I.PlayFirstProficiencyTutorial();
     }
 
     /// <returns>The open stage result.</returns>

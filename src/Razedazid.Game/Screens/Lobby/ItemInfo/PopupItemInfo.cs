@@ -136,6 +136,7 @@ public sealed partial class PopupItemInfo : PellgrovePopup
         Util.RefreshContentFitter(this);
 
         compItemProfAbilityPanel.OnChanged += OnProficiencyAbilityChanged;
+        VillainTalkManager.I.PlayFirstProficiencyLevelUpTutorial();
     }
 
     // Not left to OnDestroyed: by the frame's end the next item's popup may have paused the battle again.

@@ -55,6 +55,7 @@ public sealed class PopupProficiency : PellgrovePopup
     protected override void OnStarted()
     {
         base.OnStarted();
+        VillainTalkManager.I.PlayFirstProficiencyUnitClickTutorial();
     }
 
     protected override void OnDestroyed()
