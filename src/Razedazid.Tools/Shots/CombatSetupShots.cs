@@ -5,7 +5,7 @@ internal sealed class CombatSetupShots : IShotSet
 {
     public IEnumerable<Shot> Shots =>
     [
-        new("setup-first", game => OpenSetup(game, PreparedSave.Beginner, player => player.SetCurrency(ECurrency.EtherElement, 40))),
+        new("setup-first", game => OpenSetup(game, PreparedSave.Beginner, p => p.SetCurrency(ECurrency.EtherElement, 40))),
         new("setup-midway", game => OpenSetup(game, PreparedSave.Midway, SellAndDiscount)),
         new("setup-late", game => OpenSetup(game, PreparedSave.Late)),
         new("setup-army", ManageArmy),

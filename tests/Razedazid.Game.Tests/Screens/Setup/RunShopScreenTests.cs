@@ -99,7 +99,8 @@ public sealed class RunShopScreenTests : SetupTest
     [InlineData(EUnitId.Fire_2, 1, EUnitId.Fire_1, EUnitId.Fire_2)]
     [InlineData(EUnitId.Fire_1, 0, EUnitId.Fire_2, EUnitId.Fire_5)]
     [InlineData(EUnitId.Fire_3, 2, EUnitId.Fire_1, EUnitId.Fire_2, EUnitId.Fire_5)]
-    [InlineData(EUnitId.Ice_1, null, EUnitId.Fire_1, EUnitId.Fire_2, EUnitId.Fire_3, EUnitId.Fire_4, EUnitId.Fire_5, EUnitId.Fire_6)]
+    [InlineData(
+        EUnitId.Ice_1, null, EUnitId.Fire_1, EUnitId.Fire_2, EUnitId.Fire_3, EUnitId.Fire_4, EUnitId.Fire_5, EUnitId.Fire_6)]
     [InlineData(EUnitId.Fire_1, null)]
     public void ABoughtCardFliesToItsPlaceInTheRowOrElseToTheArmyButton(EUnitId bought, int? place, params EUnitId[] deployed)
     {
@@ -110,7 +111,8 @@ public sealed class RunShopScreenTests : SetupTest
         });
         var (row, button) = (Setup.gameObjects["RazedazidPanel"], Setup.gameObjects["showAllUnitsButton"]);
         var popup = Game.Open<PopupUnitLevelUp>(
-            PopupUnitLevelUp.Address, p => (p.UnitId, p.UnitPanelT, p.AllUnitButtonT) = (bought, row.Transform, button.Transform));
+            PopupUnitLevelUp.Address,
+            p => (p.UnitId, p.UnitPanelT, p.AllUnitButtonT) = (bought, row.Transform, button.Transform));
 
         Assert.Equal((place is { } index ? row.Children[index] : button).Transform.Position, popup.FindPositionForUnit(bought));
 
@@ -123,7 +125,8 @@ public sealed class RunShopScreenTests : SetupTest
     {
         OpenSetup(PreparedSave.Early);
         var button = Game.Find("Ready");
-        var price = button.Add(new PurchaseButton { Currency = ECurrency.EtherElement, Amount = Ether + 1, DarkenIfNotEnough = true });
+        var price = button.Add(
+            new PurchaseButton { Currency = ECurrency.EtherElement, Amount = Ether + 1, DarkenIfNotEnough = true });
         Game.RunFrames(2);
         Assert.NotEqual(Color.White, button.Require<Image>().Color);
         Assert.True(Game.CanReach(button));

@@ -73,7 +73,8 @@ public sealed partial class GameProductItem
     }
 
     private static SceneObject Stage() =>
-        Box(Glow(Palette.Gold.WithAlpha(HaloAlpha), 160).AsPart("halo"), Box().AsPart("objectPanel")).Named("Stage").Size(CardArea);
+        Box(Glow(Palette.Gold.WithAlpha(HaloAlpha), 160).AsPart("halo"), Box().AsPart("objectPanel"))
+            .Named("Stage").Size(CardArea);
 
     private static SceneObject BuyButton(params SceneObject[] faces) =>
         Box(faces.Select(face => face.Fill())).Height(BuyHeight).AsPart("buyButton")

@@ -207,8 +207,8 @@ public sealed partial class GameProductItem : PellgroveBehaviour
             return;
         }
 
-        var struck = $"<align=left><s><size=24><voffset=6>{RazedazidUtil.FormatCost(offer.orgPrice)}</voffset></size></s></align>";
-        label.Text = $"{struck}\n     <size=28>{price}</size>";
+        var fullPrice = RazedazidUtil.FormatCost(offer.orgPrice);
+        label.Text = $"<align=left><s><size=24><voffset=6>{fullPrice}</voffset></size></s></align>\n     <size=28>{price}</size>";
         label.CharacterSpacing = -6;
         label.SceneObject.Size(DiscountedPriceSize.X, DiscountedPriceSize.Y).Aligned(Align.Bottom);
         label.Transform.LocalScale = new Vector3(DiscountedPriceScale);

@@ -30,7 +30,9 @@ public sealed partial class PopupCombatSetup
 
     private static SceneObject Army() =>
         Row(
-                Row(Icon("icons/ui/army", 72), Column(Heading("UI/#출전부대"), Figure(size: TextSize.Title).AsPart("armySize")).Spaced(0))
+                Row(
+                        Icon("icons/ui/army", 72),
+                        Column(Heading("UI/#출전부대"), Figure(size: TextSize.Title).AsPart("armySize")).Spaced(0))
                     .Width(232),
                 Row().AsPart("RazedazidPanel").Spaced(CardGap).Wide(),
                 Column(

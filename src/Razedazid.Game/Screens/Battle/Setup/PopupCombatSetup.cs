@@ -1,6 +1,6 @@
 namespace Razedazid.Game.Screens.Battle;
 
-/// <summary>Where the next battle is prepared: the deployed units, over either the run shop or the library of all units.</summary>
+/// <summary>Where the next battle is prepared: the deployed units, over the run shop or the library of all units.</summary>
 public sealed partial class PopupCombatSetup : PellgrovePopup
 {
     public const string Address = "FullPopup-CombatSetup";

@@ -29,5 +29,6 @@ public sealed class PopupRelicAcquired : PellgrovePopup
                 TitleRibbon("UI/#새유물"),
                 Showcase(RelicButton.Template().AsPart("relicButton"), scale: 1.7f),
                 Title().AsPart("name").Tinted(Palette.Gold),
-                ButtonRow(PrimaryButton("UI/#확인").Size(240, 60).Named("Proceed").OnClick<PopupRelicAcquired>(p => p.OnClickProceed()))));
+                ButtonRow(PrimaryButton("UI/#확인").Size(240, 60).Named("Proceed")
+                    .OnClick<PopupRelicAcquired>(p => p.OnClickProceed()))));
 }

@@ -55,7 +55,8 @@ public sealed class PopupRelicLevelUp : PellgrovePopup
                 Showcase(RelicButton.Template().AsPart("relicButton"), scale: 1.7f),
                 Title().AsPart("level2").Tinted(Palette.Gold),
                 Well(Body().AsPart("desc2").WithBuffLinks()),
-                ButtonRow(PrimaryButton("UI/#확인").Size(240, 60).Named("Proceed").OnClick<PopupRelicLevelUp>(p => p.OnClickProceed()))),
+                ButtonRow(PrimaryButton("UI/#확인").Size(240, 60).Named("Proceed")
+                    .OnClick<PopupRelicLevelUp>(p => p.OnClickProceed()))),
             Box(0, 0).With(new AudioSource { Clip = Addresses.Load<AudioClip>("LevelUp") })
                 .With(new PellgroveAudioSourceHelper { type = PellgroveAudioSourceHelper.GroupType.UI, PlayOnStart = true }));
 }

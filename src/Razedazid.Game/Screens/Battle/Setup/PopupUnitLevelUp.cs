@@ -113,6 +113,7 @@ public sealed class PopupUnitLevelUp : PellgrovePopup
                 Showcase(UnitButton.Template().AsPart("unitButton2"), scale: 1.7f),
                 Title().AsPart("name").Tinted(Palette.Gold),
                 Well(Body().AsPart("desc")),
-                ButtonRow(PrimaryButton("UI/#확인").Size(240, 60).Named("Proceed").OnClick<PopupUnitLevelUp>(p => p.OnClickProceed()))),
+                ButtonRow(PrimaryButton("UI/#확인").Size(240, 60).Named("Proceed")
+                    .OnClick<PopupUnitLevelUp>(p => p.OnClickProceed()))),
             Box(0, 0).With(new AudioSource { Clip = Addresses.Load<AudioClip>("LevelUp") }).AsPart("audio"));
 }

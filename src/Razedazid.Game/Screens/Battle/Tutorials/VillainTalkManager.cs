@@ -62,7 +62,8 @@ public sealed class VillainTalkManager : Component
     {
         if (Player.GetCurrency(ECurrency.EtherElement) >= FirstProductionEther && !Player.IsTutorialWatched(ProductionFlag))
         {
-            await PointAtOffer(offer => offer.Element == EElement.R, ProductionFlag, () => Player.GetProductionLevel(EElement.R) > 0);
+            await PointAtOffer(
+                offer => offer.Element == EElement.R, ProductionFlag, () => Player.GetProductionLevel(EElement.R) > 0);
         }
     }
 
@@ -92,7 +93,8 @@ public sealed class VillainTalkManager : Component
             && Popups.GetPopup<PopupProficiency>() is { } popup)
         {
             await Wait.Until(() => !popup.IsAlive() || (popup.fire1.IsAlive() && !ClickIndicatorManager.I.HasAnyIndicator()));
-            await PointAt(popup.fire1, ProficiencyUnitFlag, () => Popups.GetPopup<PopupItemInfo>() is not null || !popup.IsAlive());
+            await PointAt(
+                popup.fire1, ProficiencyUnitFlag, () => Popups.GetPopup<PopupItemInfo>() is not null || !popup.IsAlive());
         }
     }
 
@@ -108,7 +110,8 @@ public sealed class VillainTalkManager : Component
         await Wait.While(() => popup.IsAlive() && ClickIndicatorManager.I.HasAnyIndicator());
         if (popup.SceneObject.GetInChildren<PellgroveTabView>(includeInactive: true)?.startTab != 0)
         {
-            await PointAt(popup.goProficiencyLevelUpButton, ProficiencyLevelUpFlag, () => HasRaisedAProficiency || !popup.IsAlive());
+            await PointAt(
+                popup.goProficiencyLevelUpButton, ProficiencyLevelUpFlag, () => HasRaisedAProficiency || !popup.IsAlive());
         }
     }
 
@@ -128,7 +131,8 @@ public sealed class VillainTalkManager : Component
     {
         await Wait.Until(() => Popups.GetPopup<PopupCombatSetup>() is not null);
         var popup = Popups.GetPopup<PopupCombatSetup>();
-        var item = popup?.SceneObject.GetAllInChildren<GameProductItem>().Find(item => item.shopData is { } offer && isWanted(offer));
+        var item = popup?.SceneObject.GetAllInChildren<GameProductItem>()
+            .Find(item => item.shopData is { } offer && isWanted(offer));
         await PointAt(item?.gameObjects["buyButton"], flag, () => isBought() || !popup.IsAlive());
     }
 

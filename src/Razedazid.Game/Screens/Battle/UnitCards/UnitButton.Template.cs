@@ -45,7 +45,7 @@ public sealed partial class UnitButton
     {
         card.outlineMaterials = GameConfig.I.OutlineMaterials;
         return Box(CardWidth, CardHeight, face).Named(nameof(UnitButton)).Pressable()
-            .Set<Button>(button => button.TargetGraphic = null)
+            .Set<Button>(button => button.TargetGraphic = card.goImage.Get<Graphic>())
             .Set<PellgroveButtonExtension>(press => (press.modifyColors, press.canvasColorRoot) = (false, face))
             .As(card);
     }

@@ -226,11 +226,9 @@ public sealed partial class UnitButton : PellgroveBehaviour
 
     private async Task ShowInfo()
     {
-        using var block = PellgroveInteractionManager.I.Blocking();
-        var popup = await PellgrovePopupManager.I.ShowPopup<PopupItemInfo>("SmallPopup-ItemInfo").WaitAsync(AwaitCanceller.Token);
-        popup.Init(new GameItemId(unitId));
-        popup.SyncInventory = !Locked && unitLevel != 0;
-        popup.level = Locked ? 1 : Math.Max(1, unitLevel);
+        var level = Locked ? 1 : Math.Max(1, unitLevel);
+        await PopupItemInfo.Open(new GameItemId(unitId), level, syncInventory: !Locked && unitLevel != 0)
+            .WaitAsync(AwaitCanceller.Token);
         PellgrovePopupManager.I.GetPopup<PopupCombatSetup>()?.ClearDeployMenus();
     }
 }
