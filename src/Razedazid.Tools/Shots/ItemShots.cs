@@ -20,7 +20,8 @@ internal sealed class ItemShots : IShotSet
         new("item-proficiency-production", game => ShowOverview(game, "ProductionTab")),
         new("item-widgets", ShowLooseWidgets),
         new("item-tooltip-buff", ShowBuffTooltip),
-        new("item-tooltip-relic", game => ShowTooltip(game, (host, target) => host.ShowRelicTooltip(ERelicId.FireWand, 3, target))),
+        new("item-tooltip-relic", game => ShowTooltip(game, (host, target) =>
+            host.ShowRelicTooltip(ERelicId.FireWand, 3, target))),
         new("item-tooltip-rune", game => ShowTooltip(game, (host, target) =>
         {
             var rune = PlayerDataManager.I.EquippedRunes[0];

@@ -99,7 +99,8 @@ public sealed class TooltipTests : IDisposable
         Assert.StartsWith(Util.loc("K/#TriggerType_Attack") + ": ", description.Text);
         var bounds = description.Rect.ScreenBounds;
         var points = Enumerable.Range(0, 1600)
-            .Select(index => bounds.Min + ((bounds.Max - bounds.Min) * new Vector2((index % 40) + 0.5f, (index / 40) + 0.5f) / 40))
+            .Select(index => new Vector2((index % 40) + 0.5f, (index / 40) + 0.5f) / 40)
+            .Select(share => bounds.Min + ((bounds.Max - bounds.Min) * share))
             .ToLookup(description.LinkAt);
 
         game.Click(points[null].First());

@@ -70,7 +70,7 @@ public sealed class ProductionButton : PellgroveBehaviour
         if (Locked)
         {
             Util.SetImageColor(goBgLocked, CardLook.LockedBackground);
-            Util.SetImageColor(SceneObject.GetInChildren<PellgroveGauge>(includeInactive: true)?.gaugeImage, CardLook.LockedPicture);
+            SceneObject.GetInChildren<PellgroveGauge>(includeInactive: true)?.gaugeImage.Color = CardLook.LockedPicture;
         }
     }
 

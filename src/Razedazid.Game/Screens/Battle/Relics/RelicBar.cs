@@ -14,8 +14,8 @@ public sealed class RelicBar : PellgroveView
     public Template relicPrefab = new(() => RelicButton.Template(EntrySize));
     public Template runePrefab = new(() => RuneButton.Template(EntrySize));
     public Template runeSlotPrefab = new(EmptyRuneSlot);
-    public Template relicIndexPrefab = new(() => Marker("icons/ui/relic").Named("RelicMarker").WithTooltip("UI/#유물", "Tooltip/#유물설명"));
-    public Template runeIndexPrefab = new(() => Marker("icons/ui/runes").Named("RuneMarker").WithTooltip(TooltipRuneEffect.Template));
+    public Template relicIndexPrefab = new(RelicMarker);
+    public Template runeIndexPrefab = new(RuneMarker);
 
     public static RelicBar I => Singleton<RelicBar>.Instance;
 
@@ -61,6 +61,12 @@ public sealed class RelicBar : PellgroveView
         base.OnDestroyed();
     }
 
+    private static SceneObject RelicMarker() =>
+        Marker("icons/ui/relic").Named("RelicMarker").WithTooltip("UI/#유물", "Tooltip/#유물설명");
+
+    private static SceneObject RuneMarker() =>
+        Marker("icons/ui/runes").Named("RuneMarker").WithTooltip(TooltipRuneEffect.Template);
+
     private static SceneObject Marker(string icon) => Box(Icon(icon, 34)).Framed(Frames.Hud, 0.7f);
 
     private static SceneObject EmptyRuneSlot() =>
@@ -85,7 +91,8 @@ public sealed class RelicBar : PellgroveView
         foreach (var rune in player.EquippedRunes.Where(rune => rune.id != ERuneId.None))
         {
             var card = runePrefab.Instantiate<RuneButton>(panel);
-            (card.runeId, card.rarityGrade, card.runeLevel, card.SyncInventory) = (rune.id, rune.grade, player.GetRuneLevel(rune), true);
+            (card.runeId, card.rarityGrade) = (rune.id, rune.grade);
+            (card.runeLevel, card.SyncInventory) = (player.GetRuneLevel(rune), true);
         }
 
         for (var slot = player.EquippedRuneCount; slot < player.RuneSlotCount; slot++)

@@ -31,7 +31,8 @@ public sealed class AbilityButton : Component
 
     public void Init(EUnitId unitId, EAbilityId abilityId, int level, bool syncInventory, UnitStat unitStat)
     {
-        (this.unitId, this.abilityId, this.level, SyncInventory, this.unitStat) = (unitId, abilityId, level, syncInventory, unitStat);
+        (this.unitId, this.abilityId, this.level) = (unitId, abilityId, level);
+        (SyncInventory, this.unitStat) = (syncInventory, unitStat);
         StopFollowingItems();
         if (IsShown)
         {

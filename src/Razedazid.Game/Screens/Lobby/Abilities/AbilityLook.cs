@@ -6,7 +6,8 @@ internal static class AbilityLook
     public static SceneObject ListEntry(Parts parts) =>
         Row(
                 Slot(64, parts.Icon.Size(54), parts.UpMark.On(Align.TopRight, -4, -8)),
-                Column(parts.Name.Aligned(Align.Left), Row(parts.Level, parts.Note).Spaced(12).Aligned(Align.Left)).Spaced(2).Wide(),
+                Column(parts.Name.Aligned(Align.Left), Row(parts.Level, parts.Note).Spaced(12).Aligned(Align.Left))
+                    .Spaced(2).Wide(),
                 Icon("icons/ui/info", 30),
                 parts.Controls)
             .Framed(Frames.Raised).Spaced(12).Padded(new Insets(8, 4, 12, 8)).Height(78).Wide()

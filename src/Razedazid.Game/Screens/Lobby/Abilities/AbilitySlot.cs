@@ -14,10 +14,12 @@ public sealed class AbilitySlot : PellgroveBehaviour
     public static SceneObject Template() =>
         Box(96, 96,
                 Slot(96,
-                        Column(Icon("icons/ui/lock", 40), Figure(size: TextSize.Caption).AsPart("unlockLevel")).Spaced(0).AsPart("locked"),
+                        Column(Icon("icons/ui/lock", 40), Figure(size: TextSize.Caption).AsPart("unlockLevel"))
+                            .Spaced(0).AsPart("locked"),
                         Icon("icons/ui/plus", 44).AsPart("unlocked"))
                     .Pressable().AsPart("buyButton"),
-                Pill(Icon("icons/ui/SkillPoint", 24).Pulsing(), Figure("1")).Height(32).On(Align.Bottom).ClickThrough().AsPart("price"))
+                Pill(Icon("icons/ui/SkillPoint", 24).Pulsing(), Figure("1")).Height(32).On(Align.Bottom)
+                    .ClickThrough().AsPart("price"))
             .Named(nameof(AbilitySlot)).As<AbilitySlot>();
 
     public void Reload()

@@ -86,14 +86,16 @@ public sealed class PopupAbilityLevelUp : PellgrovePopup
             Dialog(width: 920,
                 TitleRibbon(Title().Into(out popup.goPopupTitle)),
                 CloseButton(),
-                AbilityPointButton.Template(EAbilityPointType.SkillPoint).At(Align.TopRight, -48, -56).Into(out popup.abilityPointButton),
+                AbilityPointButton.Template(EAbilityPointType.SkillPoint).At(Align.TopRight, -48, -56)
+                    .Into(out popup.abilityPointButton),
                 AbilityButton.EmblemTemplate().AsPart("abilityButton"),
                 Row(
                     LevelPanel("title1", "desc1").With(Caption("UI/#미습득").At(Align.Center, y: -40).AsPart("notLearned")),
                     Icon("icons/ui/arrow-right", 40).AsPart("arrow"),
                     LevelPanel("title2", "desc2").With(FocusRing().Fill()).AsPart("nextLevel")),
                 ButtonRow(
-                        Badge(Palette.Text, Body().Bold().OneLine().AsPart("requiredLevel")).Padded(new Insets(20, 0, 20, 3)).Height(44),
+                        Badge(Palette.Text, Body().Bold().OneLine().AsPart("requiredLevel"))
+                            .Padded(new Insets(20, 0, 20, 3)).Height(44),
                         ButtonOf(ButtonKind.Confirm, ButtonText("UI/#능력올리기"), Icon("icons/ui/SkillPoint", 30), Figure("1"))
                             .Size(260, 60).AsPart("buyButton").OnClick<PopupAbilityLevelUp>(p => p.OnClickBuy()))
                     .AsPart("footer")).At(Align.Center, y: -32));

@@ -69,7 +69,8 @@ public sealed partial class PopupItemInfo
 
     private void ShowGrade(EGrade grade)
     {
-        if (Enum.TryParse(grade.ToString(), out EAttributeId attribute) && GameConfig.I.AttributeTerms.TryGetValue(attribute, out var term))
+        if (Enum.TryParse(grade.ToString(), out EAttributeId attribute)
+            && GameConfig.I.AttributeTerms.TryGetValue(attribute, out var term))
         {
             Util.SetTerm(goGrade, Descriptions.Name(term));
         }

@@ -78,11 +78,14 @@ public sealed partial class PopupItemInfo
         Well(
                 Row(
                         Column(
-                                ProficiencyGauge.Template(width: 220).Into(out compProficiencyGauge).WithTooltip("UI/#숙련도", "Tooltip/#숙련도설명"),
+                                ProficiencyGauge.Template(width: 220).Into(out compProficiencyGauge)
+                                    .WithTooltip("UI/#숙련도", "Tooltip/#숙련도설명"),
                                 Caption("UI/#숙련의돌이부족").Tinted(Palette.Warning).Into(out goNotEnoughStone))
                             .Spaced(2).Wide(),
                         ButtonOf(ButtonKind.Primary,
-                                ButtonText("UI/#숙련도레벨업"), Icon("icons/currencies/Stone", 32), Figure().Into(out goProficiencyLevelUpPrice))
+                                ButtonText("UI/#숙련도레벨업"),
+                                Icon("icons/currencies/Stone", 32),
+                                Figure().Into(out goProficiencyLevelUpPrice))
                             .Spaced(4).Size(208, 60).Named("ProficiencyLevelUp").Into(out goProficiencyLevelUpButton)
                             .OnClick<PopupItemInfo>(popup => popup.OnClickProfLevelUp()))
                     .Padded(12, 0).Height(76).Wide(),

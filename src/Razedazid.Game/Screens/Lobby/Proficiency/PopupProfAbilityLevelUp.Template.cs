@@ -10,7 +10,8 @@ public sealed partial class PopupProfAbilityLevelUp
             Dialog(width: 1000,
                 TitleRibbon("UI/#숙련능력"),
                 CloseButton(),
-                AbilityPointButton.Template(EAbilityPointType.ProfPoint).At(Align.TopRight, -48, -56).Into(out popup.abilityPointButton),
+                AbilityPointButton.Template(EAbilityPointType.ProfPoint).At(Align.TopRight, -48, -56)
+                    .Into(out popup.abilityPointButton),
                 ProfAbilityButton.EmblemTemplate().Into(out popup.goProfAbilityButton),
                 Row(
                     popup.LevelPanel(Previous).Faded(0.6f).Into(out popup.goPrevPanel),
@@ -26,7 +27,8 @@ public sealed partial class PopupProfAbilityLevelUp
                     PricedButton(ButtonKind.Confirm, "UI/#숙련능력올리기", out popup.goUpButtonPrice)
                         .Into(out popup.goUpButton).OnClick<PopupProfAbilityLevelUp>(p => p.OnClickUp()),
                     PricedButton(ButtonKind.Primary, "UI/#숙련능력최대", out popup.goMaxButtonPrice)
-                        .Into(out popup.goMaxButton).OnClick<PopupProfAbilityLevelUp>(p => p.OnClickMax()))).At(Align.Center, y: -24));
+                        .Into(out popup.goMaxButton).OnClick<PopupProfAbilityLevelUp>(p => p.OnClickMax())))
+                .At(Align.Center, y: -24));
     }
 
     private static SceneObject PricedButton(ButtonKind kind, string text, out SceneObject price) =>

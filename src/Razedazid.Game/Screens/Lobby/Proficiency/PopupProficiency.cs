@@ -68,7 +68,8 @@ public sealed class PopupProficiency : PellgrovePopup
     {
         0 => Enum.GetValues<EUnitId>().Where(unit => unit != EUnitId.None).Select(unit => new GameItemId(unit)),
         1 => Enum.GetValues<ERelicId>().Where(relic => relic != ERelicId.None)
-            .OrderBy(relic => (GameConfig.I.RelicSpecs[relic].UnlockCondition.BeginStage, GameConfig.I.RelicSpecs[relic].Grade, relic))
+            .OrderBy(relic => GameConfig.I.RelicSpecs[relic].UnlockCondition.BeginStage)
+            .ThenBy(relic => GameConfig.I.RelicSpecs[relic].Grade)
             .Select(relic => new GameItemId(relic)),
         _ => Enum.GetValues<EElement>().Where(element => element != EElement.None).Select(element => new GameItemId(element)),
     };
@@ -86,10 +87,12 @@ public sealed class PopupProficiency : PellgrovePopup
     private static SceneObject LongList() =>
         ScrollList(Grid(columns: 0, ProficiencyItem.Width, ProficiencyItem.Height).Aligned(Align.Top));
 
-    private static SceneObject Showcase() => Grid(columns: 4, ProficiencyItem.Width, ProficiencyItem.Height).Spaced(16).Scaled(1.8f).Snug();
+    private static SceneObject Showcase() =>
+        Grid(columns: 4, ProficiencyItem.Width, ProficiencyItem.Height).Spaced(16).Scaled(1.8f).Snug();
 
     private static SceneObject Page(SceneObject entries, string guide) =>
         Column(
             Well(entries).Padded(0, 4).Tall(),
-            Row(Icon("icons/ui/proficiency", 48), Body(guide).Aligned(Align.Left).Wide()).Spaced(16).Padded(16, 0).Height(64).Wide());
+            Row(Icon("icons/ui/proficiency", 48), Body(guide).Aligned(Align.Left).Wide())
+                .Spaced(16).Padded(16, 0).Height(64).Wide());
 }

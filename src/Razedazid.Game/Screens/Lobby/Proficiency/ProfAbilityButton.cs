@@ -92,7 +92,13 @@ public sealed class ProfAbilityButton : Component
     private static SceneObject Build(Func<AbilityLook.Parts, SceneObject> arrange)
     {
         var parts = new AbilityLook.Parts();
-        var entry = new ProfAbilityButton { goName = parts.Name, goLevel = parts.Level, goIcon = parts.Icon, goLevelUp = parts.UpMark };
+        var entry = new ProfAbilityButton
+        {
+            goName = parts.Name,
+            goLevel = parts.Level,
+            goIcon = parts.Icon,
+            goLevelUp = parts.UpMark,
+        };
         parts.Controls.With(
             IconButton("icons/ui/arrow-down", size: 52).Named("Down").Disabled().Into(out entry.downButton)
                 .OnClick<ProfAbilityButton>(e => e.OnClickDown()),

@@ -29,7 +29,8 @@ public sealed partial class ProficiencyItem
         };
         return Box(Width, height,
                 Box(CardWidth, cardHeight).Named("objectPanel").At(Align.Top, y: -8).Into(out item.objectPanel),
-                Icon("icons/ui/check", 30).Named("Deployed").At(Align.TopRight, -4, 18 - cardHeight).Hidden().Into(out item.goDeployed),
+                Icon("icons/ui/check", 30).Named("Deployed").At(Align.TopRight, -4, 18 - cardHeight).Hidden()
+                    .Into(out item.goDeployed),
                 ProficiencyGauge.Template(width: 108).At(Align.Top, y: -8 - cardHeight),
                 Figure(size: TextSize.Caption).Tinted(Palette.Player).Size(Width - 8, 22).On(Align.Top, y: -191).Hidden()
                     .Into(out item.goAcquiredPoints),

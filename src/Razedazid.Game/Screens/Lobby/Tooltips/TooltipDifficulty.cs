@@ -26,7 +26,7 @@ public sealed class TooltipDifficulty : PellgroveBehaviour
         Util.SetTexture(landicon, GameConfig.I.LandIcons[race]);
         Util.SetTerm(landtitle, "UI/#Land_" + race);
 
-        IEnumerable<string>[] paragraphs = [Position(), StoneBonus(), Strangers(race), EnemyGains(), Curses()];
+        IEnumerable<string>[] paragraphs = [Position(), StoneBonus(), Natives(race), EnemyGains(), Curses()];
         Util.SetText(go, string.Join("\n\n", paragraphs.Select(lines => string.Join('\n', lines)).Where(text => text != "")));
         Util.RefreshContentFitter(this);
     }
@@ -54,7 +54,7 @@ public sealed class TooltipDifficulty : PellgroveBehaviour
         }
     }
 
-    private static IEnumerable<string> Strangers(EUnitRace race)
+    private static IEnumerable<string> Natives(EUnitRace race)
     {
         if (Player.LandId > 1)
         {
