@@ -112,7 +112,7 @@ public static partial class Util
         string.Create(CultureInfo.InvariantCulture, $"{hours:00}:{span.Minutes:00}:{span.Seconds:00}");
 
     // "Local" is the game clock's zone, which need not be the process's.
-    private static DateTime ToLocal(DateTime utc) =>
+    public static DateTime ToLocal(DateTime utc) =>
         DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(utc, LocalZone), DateTimeKind.Local);
 
     private static DateTime ToUtc(DateTime moment)

@@ -31,8 +31,9 @@ public sealed record ServiceSettings
 
     public string SupportUrl { get; init; } = "";
 
-    /// <summary>Link by the name of the community.</summary>
-    public IReadOnlyDictionary<string, string> CommunityUrls { get; init; } = new Dictionary<string, string>();
+    public string ChatUrl { get; init; } = "";
+
+    public string ForumUrl { get; init; } = "";
 
     /// <summary>A service that answers with the caller's IP address.</summary>
     public string IpEchoUrl { get; init; } = "";

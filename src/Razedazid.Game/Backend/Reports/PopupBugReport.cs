@@ -5,8 +5,6 @@ public sealed class PopupBugReport : PellgrovePopup
 {
     public const string Address = "SmallPopup-BugReport";
 
-    private const string MenuAddress = "SmallPopup-Menu";
-
     public TextInput TextInputField = null!;
     public TextInput TextInputFieldHeadline = null!;
     public Label ButtonLabel = null!;
@@ -58,7 +56,7 @@ public sealed class PopupBugReport : PellgrovePopup
     /// <summary>The screen without this form and the menu it was opened from.</summary>
     private async Task<byte[]> CaptureScreenBehind()
     {
-        List<UiCanvas> canvases = PellgrovePopupManager.I.GetPopup(MenuAddress) is { } menu ? [Canvas, menu.Canvas] : [Canvas];
+        List<UiCanvas> canvases = PellgrovePopupManager.I.GetPopup(PopupMenu.Address) is { } menu ? [Canvas, menu.Canvas] : [Canvas];
         canvases.ForEach(canvas => canvas.Enabled = false);
         try
         {

@@ -73,7 +73,7 @@ public sealed class UserDeviceSettings
 
     public void Save() => LocalStore.Write(StoreKey, this, GameConfig.GetSaveSetting());
 
-    private static void ApplyVolume(string name, bool isOn, float sliderValue) =>
+    public static void ApplyVolume(string name, bool isOn, float sliderValue) =>
         PellgroveSoundPlayer.I.audioMixer.SetVolume(
             name, isOn ? RazedazidUtil.SliderValueToDecibel(sliderValue) : AudioMixerGroup.Muted);
 }

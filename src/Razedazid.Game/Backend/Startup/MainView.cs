@@ -5,7 +5,6 @@ public sealed partial class MainView : PellgroveView
 {
     public const string Address = "MainView";
 
-    private const string MenuAddress = "SmallPopup-Menu";
     private const string StoreAddress = "FullPopup-Store";
     private const float NoticeDimming = 0.7f;
 
@@ -40,7 +39,7 @@ public sealed partial class MainView : PellgroveView
         if (Keyboard.BackPressed && !Popups.HasAnyPopup && !PellgroveInteractionManager.I.blocked && Keyboard.ConsumeBack())
         {
             Log.Info("BackButton!!!");
-            Popups.ShowPopup(MenuAddress).Forget();
+            Popups.ShowPopup(PopupMenu.Address).Forget();
         }
     }
 

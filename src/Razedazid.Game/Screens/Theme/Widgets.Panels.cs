@@ -69,4 +69,7 @@ public static partial class Widgets
     /// <summary>A name at the left and its value or control at the right.</summary>
     public static SceneObject Entry(string name, params IEnumerable<SceneObject> values) =>
         Row([Body(name).Aligned(Align.Left).Wide(), .. values]).Named("Entry").Wide();
+
+    public static SceneObject IconEntry(string icon, string name, params IEnumerable<SceneObject> values) =>
+        Row([Icon(icon, 36), Body(name).Aligned(Align.Left).Wide(), .. values]).Named("Entry").Wide();
 }

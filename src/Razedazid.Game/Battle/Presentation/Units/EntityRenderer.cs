@@ -110,7 +110,7 @@ public sealed class EntityRenderer : WorldGraphic
             if (Entities.Has<ClipAnimator>(shadow.parent) && !Entities.Has<DummyTag>(shadow.parent))
             {
                 var mark = GroundMark(Shadow, _world.DrawnTransform(shadow.parent).Position, shadow.scale * ShadowPerScale);
-                batch.Add(mark with { Tint = Color.White.WithAlpha(UserDeviceSettings.I.shadowAlpha) });
+                batch.Add(mark with { Tint = ShadowMaterial.Shared.Color });
             }
         }
     }

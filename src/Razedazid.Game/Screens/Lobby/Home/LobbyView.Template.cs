@@ -26,7 +26,7 @@ public sealed partial class LobbyView
                     LobbyMinimap.Template().Into(out view.lobbyMinimap),
                     LandArrow("NextLand", "icons/ui/arrow-right").OnClick<LobbyView>(lobby => lobby.OnClickNextLand()))
                 .Spaced(16).At(Align.Top, y: -128),
-            IconButton("icons/ui/menu", size: 52).Named("Menu").At(Align.TopRight, -16, -10).Opens("SmallPopup-Menu"),
+            IconButton("icons/ui/menu", size: 52).Named("Menu").At(Align.TopRight, -16, -10).Opens(PopupMenu.Address),
             MenuButton("icons/ui/leaderboard", "Lobby/Leaderboard").Named("Leaderboard").At(Align.Right, -20, 156)
                 .OnClick<LobbyView>(lobby => lobby.OnClickLeaderBoard()));
 
@@ -34,8 +34,8 @@ public sealed partial class LobbyView
         Column(
             MenuButton("icons/ui/map", "Lobby/Map").Named("Map").Opens("FullPopup-Map"),
             MenuButton("icons/ui/store", "Lobby/Store").Named("Store").Opens("FullPopup-Store").With(Dot(ERedDot.CashShop)),
-            MenuButton("icons/ui/mail", "Lobby/Mail").Named("Mail").Opens("SmallPopup-Mail").With(Dot(ERedDot.Mail)),
-            MenuButton("icons/ui/notice", "Lobby/Notices").Named("Notices").Opens("SmallPopup-Notice").With(Dot(ERedDot.Notice)));
+            MenuButton("icons/ui/mail", "Lobby/Mail").Named("Mail").Opens(PopupMail.Address).With(Dot(ERedDot.Mail)),
+            MenuButton("icons/ui/notice", "Lobby/Notices").Named("Notices").Opens(PopupNotice.Address).With(Dot(ERedDot.Notice)));
 
     private static SceneObject Bottom(LobbyView view) =>
         Box(
