@@ -58,6 +58,7 @@ public sealed class LoginTests
         var box = game.Start().WaitFor<PopupMessage>();
 
         var error = game.Logged.First(entry => entry.Exception is not null).Exception!;
+        Assert.Contains("<size=99>", error.Message);
         Assert.EndsWith("Error: " + error.Message, RichText.Strip(box.texts["message"].Text));
         game.ClickTerm("UI/#종료");
         game.Click("TapToStart");
