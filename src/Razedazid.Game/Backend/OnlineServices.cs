@@ -70,7 +70,7 @@ public static class OnlineServices
 
     private static IEnumerable<KeyValuePair<string, int>>? FindStageRewards(int landId, int stageId, bool isInfinityMode)
     {
-        var rewards = GameConfig.I.StageRewards.GetValueOrDefault((landId * 100) + stageId);
+        var rewards = GameConfig.I.StageRewards.GetValueOrDefault(StageSpec.Key(landId, stageId));
         return isInfinityMode ? rewards?.InfinityModeReward : rewards?.Reward;
     }
 

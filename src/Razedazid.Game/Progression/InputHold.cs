@@ -5,13 +5,6 @@ internal sealed class InputHold : IDisposable
 {
     private bool isHeld;
 
-    public static InputHold Invisible()
-    {
-        var hold = new InputHold();
-        hold.Take(showAnim: false, maxAlpha: 0f);
-        return hold;
-    }
-
     public void Take(bool showAnim, float maxAlpha, string? message = "")
     {
         Release();

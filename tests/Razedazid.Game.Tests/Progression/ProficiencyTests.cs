@@ -47,6 +47,27 @@ public sealed class ProficiencyTests : ProgressionTest
     }
 
     [Fact]
+    public void AStageIsPaidOnceEvenWhenTheGameEndsOnItsResult()
+    {
+        Player.AddUnit(EUnitId.Fire_1, 5);
+        Player.UnitSpawnLog(EUnitId.Fire_1);
+        Settle();
+        Player.AcquireProficiencyAndStone();
+        Restart();
+        Await(Player.LoadPlayerData());
+
+        Player.AcquireProficiencyAndStone();
+        Settle();
+        Assert.Equal((3, 6), (Game.Stored(ECurrency.Stone), Player.GetProfPoint(new GameItemId(EUnitId.Fire_1))));
+
+        Await(Player.ProceedToNextStage());
+        Player.AddUnit(EUnitId.Fire_1, 1);
+        Player.AcquireProficiencyAndStone();
+        Settle();
+        Assert.Equal(4, Game.Stored(ECurrency.Stone));
+    }
+
+    [Fact]
     public void ALevelCostsStoneAndItsBadgeStaysUntilThePointIsSpent()
     {
         Player.AddProfPoints(Unit, GameItemIdHelper.ProfRequiredPointForNextLevel(Unit));

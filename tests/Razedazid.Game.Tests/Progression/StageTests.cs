@@ -137,6 +137,19 @@ public sealed class StageTests : ProgressionTest
     }
 
     [Fact]
+    public void RuneBoxesSurviveQuittingAtTheKeyPopup()
+    {
+        Await(Player.SetupData(1, 2));
+        Player.IncreaseTowerId();
+        Player.ClearStage(1, 2, false).Forget();
+        Game.WaitFor<PopupCurrencyAcquired>();
+
+        Restart();
+
+        Assert.Equal(GameConfig.I.StageRewards[102].Reward["runeBoxT12345"], Game.Stored(ECurrency.RuneBoxT12345));
+    }
+
+    [Fact]
     public void AKeyRewardThatIsNeverSeenDoesNotHoldTheGame()
     {
         var clearing = Player.ClearStage(1, 1, false);

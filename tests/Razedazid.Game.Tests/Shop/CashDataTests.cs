@@ -104,6 +104,60 @@ public sealed class CashDataTests : IDisposable
         Assert.True(Cash.IsPurchasable("razedazid_stone_daily"));
     }
 
+    [Theory]
+    [InlineData(Saves)]
+    [InlineData("call PurchaseItems")]
+    public void KeysThatTheServerIsAboutToTakeCannotBeSpentHereToo(string slowOperation)
+    {
+        Cash.ChangeCurrency(ECurrency.Key, 70);
+        Task<FuncReturn> purchase;
+        using (_game.Services.Faults.Hold(slowOperation))
+        {
+            purchase = FbFunctionsManager.I.PurchaseItem("razedazid_stone_1");
+            _game.RunFrames(3);
+            Assert.False(Cash.ChangeCurrency(ECurrency.Key, -50));
+        }
+
+        Assert.True(_game.Run(purchase).IsSuccess());
+        Assert.True(Cash.ChangeCurrency(ECurrency.Key, -4));
+        _game.Run(Cash.SaveToFirestore());
+        Assert.Equal((6, 6, 10), (Cash.GetCurrency(ECurrency.Key), _game.Stored(ECurrency.Key), _game.Stored(ECurrency.Stone)));
+    }
+
+    [Fact]
+    public void AnAmountLoweredUnderASaveLeavesNoDebtAndLaterSavesWork()
+    {
+        _game.Grant(ECurrency.Key, 50);
+        Cash.ChangeCurrency(ECurrency.Key, -40);
+        Cash.ChangeCurrency(ECurrency.Stone, 3);
+        Task save;
+        using (_game.Services.Faults.Hold(Saves))
+        {
+            save = Cash.SaveToFirestore();
+            _game.Grant(ECurrency.Key, -30);
+        }
+
+        Assert.Throws<ServiceException>(() => _game.Run(save));
+        Assert.Equal((0, 20), (Cash.GetCurrency(ECurrency.Key), _game.Stored(ECurrency.Key)));
+
+        _game.Grant(ECurrency.Key, 5);
+        _game.Run(Cash.SaveToFirestore());
+        Assert.Equal((5, 5, 3), (Cash.GetCurrency(ECurrency.Key), _game.Stored(ECurrency.Key), _game.Stored(ECurrency.Stone)));
+    }
+
+    [Fact]
+    public void ATimerThatPassesAfterALogoutAsksNobody()
+    {
+        _game.Run(SignedInGame.SignIn(FbAuthManager.ELoginType.Google));
+        _game.Run(FbFunctionsManager.I.CallHttpsFunction("StartCombat"));
+        FbAuthManager.I.Logout();
+
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        _game.RunFrames(5);
+
+        Assert.False(PellgrovePopupManager.I.HasAnyPopup);
+    }
+
     [Fact]
     public void TwoTimersThatPassTogetherAskTheServerOnce()
     {

@@ -35,15 +35,12 @@ public sealed partial class FbFunctionsManager
                 return default;
             }
 
-            if (!await SettleBalances())
-            {
-                return default;
-            }
-
             var request = purchaseReq ?? [];
             request["productIds"] = productIds;
             request["mergeContent"] = merge;
-            var (completed, data) = await CallHttpsFunction("PurchaseItems", request);
+            var (completed, data) = await CashDataManager.I.WhileEarmarked(
+                PricedIn(productIds),
+                async () => await SettleBalances() ? await CallHttpsFunction("PurchaseItems", request) : default);
             block?.Dispose();
             if (data is null)
             {
@@ -84,6 +81,14 @@ public sealed partial class FbFunctionsManager
         .Where(cost => Enum.IsDefined(typeof(ECurrency), cost.resourceId))
         .GroupBy(cost => Enum.Parse<ECurrency>(cost.resourceId), cost => cost.amount)
         .All(costs => PlayerDataManager.I.GetCurrency(costs.Key) >= costs.Sum());
+
+    private static ECurrency[] PricedIn(string[] productIds) =>
+    [
+        .. productIds
+            .Where(IapManager.I.AllProducts.ContainsKey)
+            .SelectMany(IapManager.I.GetProductCostList)
+            .Select(cost => IapManager.I.GetCurrencyType(cost.resourceId)),
+    ];
 
     // The server judges by the stored balance, so it has to know what was spent and earned here first.
     private static async Task<bool> SettleBalances()

@@ -30,11 +30,16 @@ public sealed partial class PlayerDataManager
 
     public bool IsStonePatchProcessed => Data.StonePatch;
 
-    /// <summary>Hands out a cleared stage's points and asks for its Stone. The set-up of the next stage saves them.</summary>
+    /// <summary>Hands out a cleared stage's points and asks for its Stone, unless this stage has been paid already.</summary>
     /// <returns>The points per unit: second to last by contribution, then the first.</returns>
     public OrderedDictionary<EUnitId, int> AcquireProficiencyAndStone()
     {
         var shares = ShareStagePoints();
+        if (LandData.CurrentStagePaid)
+        {
+            return shares;
+        }
+
         foreach (var (unitId, points) in shares)
         {
             AddProfPoints(new GameItemId(unitId), points);
@@ -46,6 +51,8 @@ public sealed partial class PlayerDataManager
             RelicSet.ForEach(relicId => AddProfPoints(new GameItemId(relicId), GetRelicLevel(relicId)));
         }
 
+        LandData.CurrentStagePaid = true;
+        RequestSave();
         CashDataManager.I.AcquiredCurrencyLogs.Clear();
         FbFunctionsManager.I.CallHttpsFunction("ReceiveStoneRewards", Fields(("stone", StoneToAcquire))).Forget();
         return shares;
@@ -67,12 +74,11 @@ public sealed partial class PlayerDataManager
     public bool AddProfLevel(GameItemId itemId)
     {
         var cost = GameItemIdHelper.RequiredStoneForLevelUp(itemId);
-        if (GetCurrency(ECurrency.Stone) < cost)
+        if (!CashDataManager.I.ChangeCurrency(ECurrency.Stone, -cost))
         {
             return false;
         }
 
-        CashDataManager.I.ChangeCurrency(ECurrency.Stone, -cost);
         CashDataManager.I.SaveToFirestore().Forget();
         Singleton<CurrencyBar>.OrNull?.SyncButton(ECurrency.Stone);
         Data.ProficiencyLevels.Increase(itemId, 1);

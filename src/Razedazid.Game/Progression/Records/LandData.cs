@@ -44,6 +44,12 @@ public sealed class LandData
     /// <summary>The stage has been won and the player has not moved on yet.</summary>
     public bool CurrentStageCleared { get; set; }
 
+    /// <summary>
+    /// The stage's proficiency and Stone have been handed out, so that a result shown again after a restart pays nothing.
+    /// Only the local copy stores it.
+    /// </summary>
+    public bool CurrentStagePaid { get; set; }
+
     public int CurrentTowerBattleCount { get; set; }
 
     public int CurrentStageBattleCount { get; set; }

@@ -20,8 +20,7 @@ public sealed partial class PlayerDataManager
     public void AddRandomPenalty(int land)
     {
         var candidates = GameConfig.I.PenaltySpecs
-            .Where(curse => curse.Key != EPenaltyId.None)
-            .Where(curse => !curse.Value.UnlockCondition.HasCondition || curse.Value.UnlockCondition.BeginStage <= LandStageKey)
+            .Where(curse => curse.Key != EPenaltyId.None && curse.Value.UnlockCondition.IsMetAt(LandStageKey))
             .Select(curse => curse.Key)
             .ToList();
         if (candidates.Count > 0)

@@ -64,6 +64,7 @@ public sealed partial class PlayerDataManager
         LandData.ShopDatas = [];
         LandData.EtherRelicPurchasedCount = 0;
         LandData.RefreshCount = 0;
+        LandData.CurrentStagePaid = false;
     }
 
     private void ResetUnits()

@@ -32,11 +32,11 @@ public sealed partial class PlayerDataManager
     public bool IsRelicUnlocked(ERelicId relicId)
     {
         var landId = GetMaxOpenedLand();
-        return StageKey(landId, GetLandData(landId).StageId) >= GameConfig.I.RelicSpecs[relicId].UnlockCondition.BeginStage;
+        return StageSpec.Key(landId, GetLandData(landId).StageId) >= GameConfig.I.RelicSpecs[relicId].UnlockCondition.BeginStage;
     }
 
     public bool IsProductionUnlocked(EElement element) => GetMaxOpenedLand() >= (int)element;
 
     // The first run of a land sells only its own units; replays sell every land's.
-    private bool IsSoldHere(EUnitId unitId) => IsInfinityMode || RazedazidUtil.GetLandId(unitId) == LandId;
+    private bool IsSoldHere(EUnitId unitId) => IsInfinityMode || RazedazidUtil.ThisLandUnit(unitId);
 }

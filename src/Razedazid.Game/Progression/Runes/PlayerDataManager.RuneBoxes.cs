@@ -20,8 +20,7 @@ public sealed partial class PlayerDataManager
 
     private async Task DrawAndShowRunes()
     {
-        using var input = new InputHold();
-        input.Take(showAnim: true, maxAlpha: 1f);
+        using var input = PellgroveInteractionManager.I.Blocking(showAnim: true, maxAlpha: 1f);
         try
         {
             if (DrawHeldRuneBoxes() is { } results)

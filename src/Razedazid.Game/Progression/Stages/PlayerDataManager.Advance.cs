@@ -39,7 +39,7 @@ public sealed partial class PlayerDataManager
     /// </summary>
     public async Task ProceedToNextStage()
     {
-        using var input = InputHold.Invisible();
+        using var input = PellgroveInteractionManager.I.Blocking();
         LandData.CurrentStageCleared = false;
         var landId = LandId;
         if (StageId < LastStage)
@@ -48,7 +48,7 @@ public sealed partial class PlayerDataManager
             return;
         }
 
-        var opensNextLand = !IsInfinityMode && GameConfig.I.Stages.Contains(StageKey(landId + 1, 1));
+        var opensNextLand = !IsInfinityMode && GameConfig.I.Stages.Contains(StageSpec.Key(landId + 1, 1));
         ClearLand(landId);
         await SetupData(landId, 1, updateBg: !opensNextLand);
         if (opensNextLand)

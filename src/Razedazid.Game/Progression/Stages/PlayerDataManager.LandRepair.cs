@@ -13,7 +13,7 @@ public sealed partial class PlayerDataManager
         var newestLand = GetMaxClearedLandNormal() + 1;
         if (newestLand <= MaxLand && Data.LandDatas.GetValueOrDefault(newestLand) is not { Units.Count: > 0 })
         {
-            using var input = InputHold.Invisible();
+            using var input = PellgroveInteractionManager.I.Blocking();
             await OpenLand(newestLand);
         }
 

@@ -22,7 +22,7 @@ public sealed partial class PlayerDataManager
 
     public EUnitRace RaceId => (EUnitRace)(LandId - 1);
 
-    public int LandStageKey => StageKey(LandId, StageId);
+    public int LandStageKey => StageSpec.Key(LandId, StageId);
 
     /// <summary>It holds no land: all lands share one tower table.</summary>
     public int StageTowerKey => (StageId * 100) + TowerId;
@@ -72,8 +72,6 @@ public sealed partial class PlayerDataManager
 
     /// <summary>How far both towers stand from the centre of their field; -1 is the current tower.</summary>
     public float GetTowerX(int forceTowerId = -1) => GlobalSetting.I.BaseTowerX + (TowerOrCurrent(forceTowerId) - 1);
-
-    private static int StageKey(int landId, int stageId) => (landId * 100) + stageId;
 
     private int TowerOrCurrent(int towerId) => towerId == -1 ? TowerId : towerId;
 }

@@ -35,13 +35,15 @@ public sealed partial class PlayerDataManager
     {
         try
         {
-            foreach (var (itemId, amount) in ReadStageRewards(answer))
+            var rewards = ReadStageRewards(answer);
+            AddRuneBoxes(rewards);
+            foreach (var (itemId, amount) in rewards)
             {
                 Log.Info($"Reward: {itemId}, Amount: {amount}");
                 var currency = IapManager.I.GetCurrencyType(itemId);
                 if (currency == ECurrency.RuneBoxT12345)
                 {
-                    await PlayRuneBoxReward(amount, input);
+                    await PlayRuneBoxReward(input);
                 }
                 else if (currency == ECurrency.Key)
                 {
@@ -57,12 +59,18 @@ public sealed partial class PlayerDataManager
         }
     }
 
-    // The server grants the other currencies; boxes are added here.
-    private async Task PlayRuneBoxReward(int amount, InputHold input)
+    // The server grants the other currencies. Boxes are added before the first popup, at which the player may quit.
+    private static void AddRuneBoxes(OrderedDictionary<string, int> rewards)
     {
-        CashDataManager.I.ChangeCurrency(ECurrency.RuneBoxT12345, amount);
-        CashDataManager.I.SaveToFirestore().Forget();
+        foreach (var (_, amount) in rewards.Where(reward => IapManager.I.GetCurrencyType(reward.Key) == ECurrency.RuneBoxT12345))
+        {
+            CashDataManager.I.ChangeCurrency(ECurrency.RuneBoxT12345, amount);
+            CashDataManager.I.SaveToFirestore().Forget();
+        }
+    }
 
+    private async Task PlayRuneBoxReward(InputHold input)
+    {
         // Opened first and kept invisible, so that it lies under the popup that announces the boxes.
         var draw = await ShowRuneDraw();
         try

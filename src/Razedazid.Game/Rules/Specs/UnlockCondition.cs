@@ -6,4 +6,6 @@ public struct UnlockCondition
 
     /// <summary>The first stage at which the item is available, as land * 100 + stage.</summary>
     public int BeginStage;
+
+    public readonly bool IsMetAt(int stageKey) => !HasCondition || BeginStage <= stageKey;
 }

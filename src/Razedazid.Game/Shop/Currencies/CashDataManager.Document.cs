@@ -141,8 +141,7 @@ public sealed partial class CashDataManager
         {
             if (StoredAmount(fields, path) is { } stored)
             {
-                // A spend here and one on the server can cross; the debt stays in the document until a grant covers it.
-                var amount = (int)Math.Clamp(stored + _unsaved.Of(currency), 0, int.MaxValue);
+                var amount = (int)Math.Min(_unsaved.Rebase(currency, stored), int.MaxValue);
                 Log.Info($"Set Currency({currency}): {amount}");
                 Hold(currency, amount);
             }
@@ -164,7 +163,7 @@ public sealed partial class CashDataManager
         }
     }
 
-    private Task SaveBeforeQuitting() => _unsaved.Waiting.Any() ? SaveToFirestore() : Task.CompletedTask;
+    private Task SaveBeforeQuitting() => _unsaved.HasAny ? SaveToFirestore() : Task.CompletedTask;
 
     private void StopListening()
     {

@@ -6,17 +6,22 @@ public sealed partial class CashDataManager : Component
     private const string AdsKeyTimer = "NextAdsKeyReward";
     private const string KeyEnhancementTimer = "NextKeyEnhancementReward";
 
+    /// <summary>The currencies that a server call under way may be about to debit, once for each such call.</summary>
+    private readonly List<ECurrency> earmarked = [];
+
     public static CashDataManager I => Singleton<CashDataManager>.Instance;
 
     public CashData Data { get; private set; } = new();
 
     public int GetCurrency(ECurrency e) => e < ECurrency.ServerOnly ? 0 : Data.Currencies.GetValueOrDefault(e);
 
-    /// <summary>Refuses a run currency, no change and a result below 0. The caller saves afterwards.</summary>
+    /// <summary>
+    /// Refuses a run currency, no change, a result below 0, and spending what is earmarked. The caller saves afterwards.
+    /// </summary>
     public bool ChangeCurrency(ECurrency e, int delta)
     {
         var after = (long)GetCurrency(e) + delta;
-        if (e < ECurrency.ServerOnly || delta == 0 || after is < 0 or > int.MaxValue)
+        if (e < ECurrency.ServerOnly || delta == 0 || after is < 0 or > int.MaxValue || (delta < 0 && earmarked.Contains(e)))
         {
             return false;
         }
@@ -27,6 +32,22 @@ public sealed partial class CashDataManager : Component
     }
 
     public void SetCurrency(ECurrency e, int value) => ChangeCurrency(e, Math.Max(0, value) - GetCurrency(e));
+
+    /// <summary>
+    /// Runs a server call that debits the currencies. Until it ends they cannot be spent here, so nothing is spent twice.
+    /// </summary>
+    public async Task<T> WhileEarmarked<T>(ECurrency[] currencies, Func<Task<T>> serverCall)
+    {
+        earmarked.AddRange(currencies);
+        try
+        {
+            return await serverCall();
+        }
+        finally
+        {
+            Array.ForEach(currencies, currency => earmarked.Remove(currency));
+        }
+    }
 
     public bool IsPurchasable(string productId) => Data.PurchasableDates.GetValueOrDefault(productId) <= GameClock.UtcNow;
 
@@ -43,7 +64,8 @@ public sealed partial class CashDataManager : Component
 
     protected override void Tick()
     {
-        if (IsTimerDue())
+        // After a logout the call could only fail; the next sign-in applies the timers.
+        if (IsTimerDue() && FbAppManager.GetAuthInstance().CurrentUser is not null)
         {
             // Empty until the server's next snapshot, so that it is asked only once.
             Data.UpdateDates.Clear();

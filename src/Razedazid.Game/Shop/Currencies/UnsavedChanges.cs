@@ -16,7 +16,22 @@ internal sealed class UnsavedChanges(string userId)
 
     public IEnumerable<KeyValuePair<ECurrency, long>> Waiting => _waiting.Where(change => change.Value != 0);
 
-    public long Of(ECurrency currency) => _waiting.GetValueOrDefault(currency) + _sent.GetValueOrDefault(currency);
+    public bool HasAny => Waiting.Any() || _sent.Count > 0;
+
+    /// <summary>
+    /// The balance on top of a stored amount. When an operator has lowered that below what was already spent here, the
+    /// shortfall is written off: the server stores no debt, and would refuse every further save.
+    /// </summary>
+    public long Rebase(ECurrency currency, long stored)
+    {
+        var balance = stored + _waiting.GetValueOrDefault(currency) + _sent.GetValueOrDefault(currency);
+        if (balance < 0)
+        {
+            Add(currency, -balance);
+        }
+
+        return Math.Max(0, balance);
+    }
 
     public void Add(ECurrency currency, long delta) => _waiting[currency] = _waiting.GetValueOrDefault(currency) + delta;
 

@@ -79,14 +79,11 @@ public sealed partial class IapManager
     public OrderedDictionary<string, object?> GetRandomBoxLocal(string boxType, int count) =>
         FindBox(boxType)?.Draw(Generator(), count) ?? new() { ["resultCode"] = NoSuchBox };
 
-    private static ERuneId[] UnlockedRunes()
-    {
-        var stageKey = (PlayerDataManager.I.LandId * 100) + PlayerDataManager.I.StageId;
-        return [.. Enum.GetValues<ERuneId>()
-            .Where(id => id != ERuneId.None && IsUnlocked(GameConfig.I.RuneSpecs[id].UnlockCondition))];
-
-        bool IsUnlocked(UnlockCondition condition) => !condition.HasCondition || condition.BeginStage <= stageKey;
-    }
+    private static ERuneId[] UnlockedRunes() =>
+    [
+        .. Enum.GetValues<ERuneId>().Where(id =>
+            id != ERuneId.None && GameConfig.I.RuneSpecs[id].UnlockCondition.IsMetAt(PlayerDataManager.I.LandStageKey)),
+    ];
 
     private static RuneDrawResult Collect(ERuneId id, ERarityGrade grade)
     {

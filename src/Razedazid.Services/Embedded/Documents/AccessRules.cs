@@ -9,6 +9,9 @@ internal sealed class AccessRules(string userId, string userCode, ServerCatalogu
     public static bool IsDayLog(DocumentPath path) =>
         path.Collection.Split('/') is [Collections.LoginLog or Collections.RevenueLog] or [Collections.UserLog, _, "Earning"];
 
+    /// <summary>Whether an update may leave this value in the document: no amount goes below 0.</summary>
+    public static bool CanHold(DocumentPath path, object? value) => path.Collection != Collections.CashData || value is >= 0L;
+
     public bool CanList(string collection) => collection.Split('/') switch
     {
         [Collections.NoticeData or Collections.GlobalData] => true,

@@ -41,7 +41,9 @@ internal sealed class EmbeddedDocuments(Server server, IAuth auth, string databa
 
             foreach (var (field, value) in values)
             {
-                stored.SetAt(field, FieldTree.Resolve(value, stored.At(field), now));
+                var result = FieldTree.Resolve(value, stored.At(field), now);
+                Require(AccessRules.CanHold(path, result), path);
+                stored.SetAt(field, result);
             }
 
             return stored;

@@ -30,6 +30,9 @@ public sealed partial class PopupStageResult : PellgrovePopup
     /// <summary>The points each unit has gained. Set by the opener.</summary>
     public OrderedDictionary<EUnitId, int> unitProf = [];
 
+    /// <summary>False when the Stone was paid before a restart, so that none will arrive.</summary>
+    public bool isStoneDue = true;
+
     private int currentPage;
     private float itemDuration = 0.5f;
     private float duration = 0.3f;
@@ -94,7 +97,7 @@ public sealed partial class PopupStageResult : PellgrovePopup
     private async Task ShowUnits()
     {
         Util.ClearChildren(unitPanel);
-        if (Player.StoneToAcquire >= 1)
+        if (isStoneDue && Player.StoneToAcquire >= 1)
         {
             await FlyStoneToBar();
         }

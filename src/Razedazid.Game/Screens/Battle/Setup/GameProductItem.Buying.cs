@@ -50,7 +50,7 @@ public sealed partial class GameProductItem
         }
 
         var cost = GlobalSetting.I.CashRefreshCost;
-        if (shopData.productType != EGameItemType.Refresh || CashDataManager.I.GetCurrency(ECurrency.Key) < cost)
+        if (shopData.productType != EGameItemType.Refresh || !CashDataManager.I.ChangeCurrency(ECurrency.Key, -cost))
         {
             MessageBox.Show(Util.loc("UI/#구매 실패"), Util.loc("Goods/#NotEnoughKeyMsg")).Forget();
             return;
@@ -58,7 +58,6 @@ public sealed partial class GameProductItem
 
         FirebaseAnalyticsManager.I.LogEvent(ERazedazidEvent.UseKeys, ("use_key_place", "RefreshBattleShop"));
         Player.RefreshShop();
-        CashDataManager.I.ChangeCurrency(ECurrency.Key, -cost);
         CashDataManager.I.SaveToFirestore().Forget();
         PlaySound();
         using (PellgroveInteractionManager.I.Blocking())

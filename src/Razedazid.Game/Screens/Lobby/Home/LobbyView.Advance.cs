@@ -99,10 +99,11 @@ public sealed partial class LobbyView
             await Wait.UnscaledSeconds(0.5f);
             PellgroveSoundPlayer.I.PlayPreviousBGM(fade: 0);
 
+            var isStoneDue = !Player.LandData.CurrentStagePaid;
             var unitProf = Player.AcquireProficiencyAndStone();
             BringPanelsIn(0.5f, true, true, true);
             var result = await Popups.ShowPopup<PopupStageResult>(PopupStageResult.Address);
-            result.unitProf = unitProf;
+            (result.unitProf, result.isStoneDue) = (unitProf, isStoneDue);
             return result;
         }
         finally
