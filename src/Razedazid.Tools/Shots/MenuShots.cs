@@ -11,6 +11,7 @@ internal sealed class MenuShots : IShotSet
         new("menu-give-up", game => Press(game.StartInBattle(PreparedSave.Midway), "Menu", "withdraw")),
         new("menu-settings", game => Press(Lobby(game), "Menu", "setting")),
         new("menu-coupon", game => Press(Lobby(game), "Menu", "coupon")),
+        new("menu-coupon-accepted", RedeemCoupon),
         new("menu-delete-account", game => Press(Lobby(game), "Menu", "reset")),
         new("inbox-mail", ShowMail),
         new("inbox-mail-empty", game => Press(Lobby(game), "Mail", "Delete")),
@@ -23,6 +24,13 @@ internal sealed class MenuShots : IShotSet
     {
         game.SignIn(PreparedSave.Midway, asGuest: true).EnterLobby().Click("PopupMessage/closeButton");
         return game;
+    }
+
+    private static void RedeemCoupon(GameDriver game)
+    {
+        Press(Lobby(game), "Menu", "coupon");
+        game.TypeInto(game.Find("inputField"), "KESTRUNE");
+        Press(game, "proceedButton");
     }
 
     private static void ShowMail(GameDriver game)

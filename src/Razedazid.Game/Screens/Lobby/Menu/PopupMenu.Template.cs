@@ -46,9 +46,9 @@ public sealed partial class PopupMenu
                 Row(
                         NeutralButton("Menu/Chat").Wide().AsPart("chat").OnClick<PopupMenu>(m => m.OnClickDiscord()),
                         NeutralButton("Menu/Forum").Wide().AsPart("forum").OnClick<PopupMenu>(m => m.OnClickForum()))
-                    .Named("Links"))
-            .Width(320);
+                    .AsPart("links"))
+            .Width(320).Tall();
 
     private static SceneObject IconAndText(ButtonKind kind, string icon, string text) =>
-        ButtonOf(kind, Icon(icon, 36), ButtonText(text).OneLine()).Height(64).Wide();
+        ButtonOf(kind, Icon(icon, 36), ButtonText(text).OneLine()).Height(64).Wide().Tall();
 }

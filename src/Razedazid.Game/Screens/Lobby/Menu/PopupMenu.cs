@@ -110,5 +110,6 @@ public sealed partial class PopupMenu : PellgrovePopup
         gameObjects["guest"].SetActive(IsGuest);
         gameObjects["chat"].SetActive(OnlineServices.Settings.ChatUrl.Length > 0);
         gameObjects["forum"].SetActive(OnlineServices.Settings.ForumUrl.Length > 0);
+        gameObjects["links"].SetActive(Util.GetActiveChildCount(gameObjects["links"]) > 0);
     }
 }

@@ -1,0 +1,237 @@
+using Razedazid.Engine.Hosting;
+using Razedazid.Game.Tests.Startup;
+using Razedazid.Tools;
+
+namespace Razedazid.Game.Tests.Screens.Menu;
+
+public sealed class MenuTests : IDisposable
+{
+    private readonly GameDriver game = new(settings: new ServiceSettings { ForumUrl = "https://example.org/forum" });
+
+    private static UserDeviceSettings StoredSettings =>
+        LocalStore.Read<UserDeviceSettings>(nameof(UserDeviceSettings), GameConfig.GetSaveSetting());
+
+    private static float MusicDecibels => PellgroveSoundPlayer.I.audioMixer.GetVolume(UserDeviceSettings.BgmVolume);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void InABattleItPausesAndOffersToGiveUp()
+    {
+        game.StartInBattle(PreparedSave.Midway);
+        OpenMenu();
+        Assert.Equal(0, GameTime.Scale);
+        Assert.Equal(["withdraw", "forum"], Offered());
+
+        game.PressEscape();
+        game.WaitUntilNo<PopupMenu>();
+        Assert.Equal(1, GameTime.Scale);
+
+        OpenMenu();
+        Press("withdraw", "PopupMessage/closeButton");
+        Assert.Equal(EGameState.Combat, BridgeSystem.I.GameState);
+
+        Press("withdraw", "proceedButton");
+        game.WaitFor<PopupDefeat>();
+        Assert.Null(game.TryFind<PopupMenu>());
+    }
+
+    [Fact]
+    public void InTheLobbyItShowsOnlyTheLinksThatAreSetAndQuitsAfterAsking()
+    {
+        OpenInLobby();
+        Assert.Equal(["exit", "reset", "coupon", "forum"], Offered());
+
+        Press("forum", "exit");
+        Assert.Equal([new Uri("https://example.org/forum")], game.Device.OpenedUrls);
+        Assert.False(App.QuitRequested);
+
+        game.Click("proceedButton");
+        game.RunUntil(() => App.QuitRequested);
+    }
+
+    [Fact]
+    public void ACouponPaysAndWrongOnesLockTheFormUntilTheCountdownEnds()
+    {
+        OpenInLobby();
+        var keys = PlayerDataManager.I.GetCurrency(ECurrency.Key);
+        Answer("coupon", "KESTRUNE");
+        game.WaitFor<PopupCurrencyAcquired>();
+        Assert.Equal(keys + 100, PlayerDataManager.I.GetCurrency(ECurrency.Key));
+        DismissAllButTheMenu();
+        Assert.Equal(0, GameTime.Scale);
+
+        for (var attempt = 0; attempt < 5; attempt++)
+        {
+            Answer("coupon", "WRONG");
+            game.Click("PopupMessage/proceedButton");
+        }
+
+        Press("coupon");
+        Assert.Null(game.TryFind<PopupInputField>());
+        game.FindText("00:09:5");
+        game.Clock.Advance(TimeSpan.FromMinutes(11));
+        game.RunSeconds(1.1f);
+        game.FindText("00:00:00");
+
+        Press("proceedButton", "coupon");
+        game.Find<PopupInputField>();
+    }
+
+    [Fact]
+    public void TheVolumeSliderIsHeardOnlyWhileItsSwitchIsOn()
+    {
+        OpenInLobby();
+        Press("setting");
+        game.Click(game.Find<PopupGameSetting>().bgm);
+        Assert.Equal(-20, StoredSettings.volumeBgm);
+        Assert.Equal(-12, MusicDecibels, 0.1);
+
+        Press("PopupGameSetting/Close", "MusicSwitch/Switch", "setting");
+        var slider = game.Find<PopupGameSetting>().bgm;
+        Assert.Equal(-20, slider.Value);
+        game.Drag(slider.SceneObject, new Vector2(-400, 0));
+        Assert.Equal((false, -40, -80), (StoredSettings.bgm, StoredSettings.volumeBgm, MusicDecibels));
+
+        Press("PopupGameSetting/Close", "MusicSwitch/Switch");
+        Assert.Equal((true, 0), (StoredSettings.bgm, MusicDecibels));
+    }
+
+    [Fact]
+    public void DisplayOptionsAreSavedAndReachTheBattleAtOnce()
+    {
+        game.StartInBattle(PreparedSave.Midway);
+        OpenMenu();
+        var changes = 0;
+        UserDeviceSettings.I.OnChangedBattleSetting += () => changes++;
+        Press("setting");
+        var popup = game.Find<PopupGameSetting>();
+        Assert.Equal((0.5f, 0.25f, 0), (StoredSettings.shadowSize, StoredSettings.shadowAlpha, changes));
+
+        Component[] controls =
+            [popup.hideHp, popup.showLevel, popup.showUnitCount, popup.fixStartSpeed, popup.showShadow, popup.shadowAlpha];
+        Array.ForEach(controls, game.Click);
+
+        Assert.True(StoredSettings is
+        {
+            showHpBarAlways: false, hideHpBarAlways: true, showLevel: false, showUnitCount: false, fixStartSpeed: true,
+            showShadow: false,
+        });
+        Assert.Equal(3, changes);
+        Assert.False(BridgeSystem.I.Entities.Singleton<GameStateECS>().showShadow);
+        Assert.Equal(0.5, ShadowMaterial.Shared.Color.A, 0.02);
+    }
+
+    [Fact]
+    public void ChangingTheLanguageRelabelsTheOpenMenu()
+    {
+        OpenAsGuest();
+        game.FindText("로그아웃", game.Find("reset"));
+
+        Press("Language");
+        game.Click(game.FindText("English"));
+        game.RunFrames();
+
+        game.FindText("User code: " + FbAuthManager.I.UserCode);
+        game.FindText("Log Out", game.Find("reset"));
+        Assert.Equal("en", StoredSettings.LanguageCode);
+    }
+
+    [Fact]
+    public void AGuestWhoseLinkFailedCanTryAgain()
+    {
+        OpenAsGuest();
+        game.FailOnLoggedError = false;
+        using (game.Services.Faults.Fail("auth"))
+        {
+            Press("guest");
+            game.FindText(Util.loc("UI/#계정연동실패")!);
+        }
+
+        Press("proceedButton", "guest");
+        game.FindTerm("UI/#계정연동성공");
+        Assert.Null(game.TryFind("guest"));
+        Assert.False(FbAuthManager.I.user!.IsAnonymous);
+
+        Press("proceedButton");
+        Assert.Null(game.TryFind<PopupMenu>());
+    }
+
+    [Fact]
+    public void AProblemReportLeadsBackToTheMenu()
+    {
+        OpenInLobby();
+        Press("report");
+        game.TypeInto(game.Find("Description"), "The keep will not walk.");
+        Press("Send", "proceedButton");
+
+        Assert.Contains("The keep will not walk.", File.ReadAllText(Assert.Single(game.Files("*.txt", "reports"))));
+        Assert.Contains("exit", Offered());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DeletingTheAccountNeedsTheExactWordsAndLeavesNoSave(bool signInRefuses)
+    {
+        OpenInLobby();
+        var record = SignedInGame.PathOf("PlayerData");
+        Answer("reset", Util.loc("K/#계정삭제") + " ");
+        game.RunSeconds(1);
+        Assert.NotNull(game.Services.Admin.Get(record));
+        Assert.NotEmpty(Directory.GetFiles(game.DataFolder, LocalStore.FileName));
+
+        using var outage = game.Services.Faults.Fail("auth", times: signInRefuses ? 1 : 0);
+        Answer("reset", Util.loc("K/#계정삭제")!);
+        game.RunUntil(() => App.QuitRequested && QuitHooks.MayExit());
+        game.RunSeconds(1);
+
+        Assert.Empty(Directory.GetFiles(game.DataFolder, LocalStore.FileName + "*"));
+        Assert.Null(game.Services.Admin.Get(record));
+        Assert.Null(game.Services.Admin.SignedInUserId);
+    }
+
+    private void OpenInLobby()
+    {
+        game.StartInLobby(PreparedSave.Midway);
+        OpenMenu();
+    }
+
+    private void OpenAsGuest()
+    {
+        game.SignIn(PreparedSave.Midway, asGuest: true).EnterLobby().Click("PopupMessage/closeButton");
+        OpenMenu();
+    }
+
+    private void OpenMenu() => Press("Menu");
+
+    private void Press(params string[] buttons)
+    {
+        foreach (var button in buttons)
+        {
+            game.Click(button);
+            game.RunSeconds(0.3f);
+        }
+    }
+
+    private void Answer(string button, string text)
+    {
+        Press(button);
+        game.TypeInto(game.Find("inputField"), text);
+        game.Click("PopupInputField/proceedButton");
+    }
+
+    private void DismissAllButTheMenu()
+    {
+        game.Click("PopupMessage/proceedButton");
+        game.RunSeconds(1);
+        game.PressEscape();
+        game.WaitUntilNo<PopupCurrencyAcquired>();
+    }
+
+    private string[] Offered()
+    {
+        string[] buttons = ["withdraw", "exit", "reset", "coupon", "guest", "chat", "forum"];
+        return [.. buttons.Where(name => game.CanReach(game.Find<PopupMenu>().gameObjects[name]))];
+    }
+}
