@@ -55,11 +55,17 @@ public sealed partial class ClientDataManager
 
     private static async Task ShowAccepted()
     {
-        await ShowOverMenu("K/#쿠폰", Util.loc("UI/#쿠폰입력성공"));
+        var box = await ShowOverMenu("K/#쿠폰", Util.loc("UI/#쿠폰입력성공"));
         ECurrency[] gains;
         using (PellgroveInteractionManager.I.Blocking())
         {
             gains = await CashDataManager.I.WaitForAnyGain();
+        }
+
+        // The box stays open, but must not cover the prize.
+        if (gains.Length > 0 && box.IsAlive())
+        {
+            MessageBox.PutOnLayer(box, SortingLayers.Popup);
         }
 
         await CashDataManager.I.ShowGains(gains);

@@ -51,6 +51,15 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void TheBackKeyOpensItOnTheLoginScreenWithoutTheAccountsBusiness()
+    {
+        game.SignIn().PressEscape();
+        game.RunSeconds(0.3f);
+
+        Assert.Equal(["exit", "forum"], Offered());
+    }
+
+    [Fact]
     public void ACouponPaysAndWrongOnesLockTheFormUntilTheCountdownEnds()
     {
         OpenInLobby();
@@ -58,7 +67,7 @@ public sealed class MenuTests : IDisposable
         Answer("coupon", "KESTRUNE");
         game.WaitFor<PopupCurrencyAcquired>();
         Assert.Equal(keys + 100, PlayerDataManager.I.GetCurrency(ECurrency.Key));
-        DismissAllButTheMenu();
+        Press("PopupCurrencyAcquired/Close", "PopupMessage/proceedButton");
         Assert.Equal(0, GameTime.Scale);
 
         for (var attempt = 0; attempt < 5; attempt++)
@@ -219,14 +228,6 @@ public sealed class MenuTests : IDisposable
         Press(button);
         game.TypeInto(game.Find("inputField"), text);
         game.Click("PopupInputField/proceedButton");
-    }
-
-    private void DismissAllButTheMenu()
-    {
-        game.Click("PopupMessage/proceedButton");
-        game.RunSeconds(1);
-        game.PressEscape();
-        game.WaitUntilNo<PopupCurrencyAcquired>();
     }
 
     private string[] Offered()

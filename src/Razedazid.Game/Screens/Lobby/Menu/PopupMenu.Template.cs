@@ -18,7 +18,7 @@ public sealed partial class PopupMenu
                     IconAndText(ButtonKind.Danger, "icons/ui/exit", "UI/#종료").AsPart("exit")
                         .OnClick<PopupMenu>(m => m.OnClickExit()),
                     IconAndText(ButtonKind.Danger, "icons/ui/flag", "UI/#배틀포기").AsPart("withdraw")
-                        .OnClick<PopupMenu>(m => m.OnClickWithdrawal())),
+                        .OnClick<PopupMenu>(m => m.OnClickWithdrawal())).Height(60),
                 Caption().AsPart("userInfo")));
     }
 
@@ -50,5 +50,5 @@ public sealed partial class PopupMenu
             .Width(320).Tall();
 
     private static SceneObject IconAndText(ButtonKind kind, string icon, string text) =>
-        ButtonOf(kind, Icon(icon, 36), ButtonText(text).OneLine()).Height(64).Wide().Tall();
+        ButtonOf(kind, Icon(icon, 36), ButtonText(text).OneLine()).Wide().Tall().AtLeast(height: 56);
 }
