@@ -50,9 +50,6 @@ public sealed partial class EntityManager
         return store[entity];
     }
 
-    public void RemoveBuffer<T>(Entity entity)
-        where T : struct => Detach(Buffers<T>(), entity);
-
     public bool HasBuffer<T>(Entity entity)
         where T : struct => Buffers<T>().Has(entity);
 
@@ -61,9 +58,6 @@ public sealed partial class EntityManager
 
     public bool HasSingleton<T>()
         where T : struct => Bearers(Components<T>()).Count == 1;
-
-    public bool HasSingletonBuffer<T>()
-        where T : struct => Bearers(Buffers<T>()).Count == 1;
 
     /// <summary>The component of the one entity that has it.</summary>
     public ref T Singleton<T>()

@@ -38,9 +38,6 @@ public sealed class EntityWorld : IDisposable
 
     private IEnumerable<EntitySystem> AllSystems => Initialization.Systems.Concat(FixedStep.Systems).Concat(Simulation.Systems);
 
-    public T GetSystem<T>()
-        where T : EntitySystem => AllSystems.OfType<T>().First();
-
     /// <summary>Runs one frame that lasts <paramref name="seconds"/> of scaled time.</summary>
     public void Update(float seconds)
     {

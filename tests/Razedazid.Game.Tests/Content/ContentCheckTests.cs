@@ -40,6 +40,7 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("design/buffs", "Concentration", "\\*=", "=", "Concentration: setting a missing buff to 0")]
     [InlineData("design/relics", "LifeStone", "true", "false", "LifeStone: OnUnit must be true")]
     [InlineData("design/relics", "LifeStone", "1-1", "1-3", "LifeStone: must unlock at a land's first stage")]
+    [InlineData("design/relics", "GoldenHeart", "\"Value\": \"N", "\"Value\": \"This.LastActivationTime", "always reads 0")]
     [InlineData("design/relics", "MoveStone", "Always", "Spawn", "AdditionalMovementSpeedRate does nothing on Spawn")]
     [InlineData("design/relics", "PowerStone", "Always", "Summon", "PowerStone: the battle never raises Summon")]
     [InlineData("design/relics", "HeavyStone", "\\+=", "*=", "HeavyStone: must begin with AdditionalMaxHealthRate +=")]

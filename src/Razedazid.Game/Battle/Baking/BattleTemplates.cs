@@ -94,7 +94,7 @@ public static class BattleTemplates
         Entity renderer = Placed(entities);
         entities.Add<EmissiveColor>(renderer);
         entities.Link(template, renderer);
-        ColorReverterBaker.Bake(entities, template);
+        ColorReverterBehaviour.Bake(entities, template);
         return template;
     }
 }

@@ -1,6 +1,6 @@
 namespace Razedazid.Game.Battle;
 
-public static class ColorReverterBaker
+public static class ColorReverterBehaviour
 {
     /// <summary>Lets the first linked child that can glow flash when the entity is hit.</summary>
     public static void Bake(EntityManager entities, Entity template)

@@ -20,7 +20,7 @@ public sealed partial class RazedaziDtateSystem : EntitySystem
 
     protected override void Tick()
     {
-        // The jobs hold on to the design data, which is baked only after the systems have been created.
+        // The jobs hold on to the design data, which need not have been baked when the system is created.
         pipeline ??= new Pipeline(new CombatContext(World) { Env = { Random = seed } });
         CombatContext context = pipeline.Context;
         BeginStep(context);
@@ -95,10 +95,10 @@ public sealed partial class RazedaziDtateSystem : EntitySystem
         }
 
         stat.ElapsedTime = (float)Time.ElapsedTime;
-        stat.ElementR += Time.DeltaTime * stat.ProductionR;
-        stat.ElementB += Time.DeltaTime * stat.ProductionB;
-        stat.ElementY += Time.DeltaTime * stat.ProductionY;
-        stat.ElementP += Time.DeltaTime * stat.ProductionP;
+        foreach (EElement element in ElementPools.Elements)
+        {
+            stat.Pool(element) += Time.DeltaTime * stat.Production(element);
+        }
     }
 
     private sealed class Pipeline(CombatContext context)

@@ -20,15 +20,26 @@ public sealed class DestroySystem : EntitySystem
 
     protected override void Tick()
     {
-        DestroyWhere<ToDestroy>(fallen, IsOverdue);
-        DestroyWhere<VfxHit>(hitMarkers, static (_, in marker) => marker.spawned);
-        DestroyWhere<ProjectileComponent>(
-            projectiles, static (_, in shot) => shot.elapsedTime > shot.flightTime + shot.postRemainTime);
-        DestroyWhere<UnitShadow>(shadows, static (world, in shadow) => !world.Entities.Has<LocalTransform>(shadow.parent));
-        DestroyWhere<ToDestroy>(endedAreas, IsOverdue);
+        EntityDestroyJob();
+        HitDestroyJob();
+        ProjectileDestroyJob();
+        ShadowDestroyJob();
+        ActionEventBoxDestroyJob();
     }
 
     private static bool IsOverdue(EntityWorld world, in ToDestroy doomed) => doomed.DestroyAt < (float)world.Time.ElapsedTime;
+
+    private void EntityDestroyJob() => DestroyWhere<ToDestroy>(fallen, IsOverdue);
+
+    private void HitDestroyJob() => DestroyWhere<VfxHit>(hitMarkers, static (_, in marker) => marker.spawned);
+
+    private void ProjectileDestroyJob() => DestroyWhere<ProjectileComponent>(
+        projectiles, static (_, in shot) => shot.elapsedTime > shot.flightTime + shot.postRemainTime);
+
+    private void ShadowDestroyJob() =>
+        DestroyWhere<UnitShadow>(shadows, static (world, in shadow) => !world.Entities.Has<LocalTransform>(shadow.parent));
+
+    private void ActionEventBoxDestroyJob() => DestroyWhere<ToDestroy>(endedAreas, IsOverdue);
 
     private void DestroyWhere<T>(EntityQuery query, Finished<T> isFinished)
         where T : struct

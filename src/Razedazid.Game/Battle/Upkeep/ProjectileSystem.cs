@@ -12,7 +12,9 @@ public sealed class ProjectileSystem : EntitySystem
 
     protected override void OnCreated() => projectiles = Entities.Query().With<ProjectileComponent>().With<LocalTransform>();
 
-    protected override void Tick()
+    protected override void Tick() => ProjectileMovementJob();
+
+    private void ProjectileMovementJob()
     {
         ComponentLookup<ProjectileComponent> shots = Entities.Components<ProjectileComponent>();
         ComponentLookup<LocalTransform> transforms = Entities.Components<LocalTransform>();

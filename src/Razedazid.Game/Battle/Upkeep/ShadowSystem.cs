@@ -7,7 +7,9 @@ public sealed class ShadowSystem : EntitySystem
 
     protected override void OnCreated() => shadows = Entities.Query().With<UnitShadow>().With<LocalTransform>();
 
-    protected override void Tick()
+    protected override void Tick() => ShadowTransformJob();
+
+    private void ShadowTransformJob()
     {
         ComponentLookup<UnitShadow> owners = Entities.Components<UnitShadow>();
         ComponentLookup<LocalTransform> transforms = Entities.Components<LocalTransform>();

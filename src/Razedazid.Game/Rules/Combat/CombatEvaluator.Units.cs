@@ -40,7 +40,8 @@ public sealed partial class CombatEvaluator
 
             ref readonly var defines = ref env.AbilitySpecs[(int)ability.id].Defines;
             SetContext(n: 0, ability.level, ability.activationCount, ability.id);
-            var activation = runner.Run(defines, new DefineOrigin(Ability: ability.id, ActionEvent: actionEventId));
+            var origin = new DefineOrigin(EDefineSource.UnitAbility, Ability: ability.id, ActionEvent: actionEventId);
+            var activation = runner.Run(defines, origin);
             if (CountsAsActivation(defines, activation, ability.active))
             {
                 ability.activationCount++;
@@ -60,7 +61,7 @@ public sealed partial class CombatEvaluator
 
             ref readonly var defines = ref env.ProfAbilitySpecs[(int)ability.id].Defines;
             SetContext(n: 0, ability.level, ability.activationCount);
-            var activation = runner.Run(defines, new DefineOrigin(ActionEvent: actionEventId));
+            var activation = runner.Run(defines, new DefineOrigin(EDefineSource.ProfAbility, ActionEvent: actionEventId));
             if (CountsAsActivation(defines, activation, ability.active))
             {
                 ability.activationCount++;
@@ -86,7 +87,7 @@ public sealed partial class CombatEvaluator
             ref readonly var defines = ref env.BuffSpecs[(int)id].Defines;
             SetContext(n: 1, level: 0);
             context.LastActivationTime = RazedazidUtil.GetBuffLastActivationTime(buffs, id);
-            var activation = runner.Run(defines, new DefineOrigin(Buff: id));
+            var activation = runner.Run(defines, new DefineOrigin(EDefineSource.UnitBuff, Buff: id));
             for (var i = 0; i < defines.DefineCount; i++)
             {
                 if (Fired(activation, i))

@@ -75,7 +75,7 @@ public sealed partial class CombatEvaluator
             if (runner.Raises(item.Triggers))
             {
                 SetContext(item.N, item.Level);
-                runner.Run(items.DefinesOf(item));
+                runner.Run(items.DefinesOf(item), new DefineOrigin(item.GlobalSource));
             }
         }
     }
@@ -89,13 +89,14 @@ public sealed partial class CombatEvaluator
         ETriggerType triggerType,
         in EcsUnitReferenceEnv unitEnv,
         bool onUnit = true,
+        EDefineSource source = EDefineSource.UnitAttack,
         EBuffId sourceBuffId = EBuffId.None,
         EAbilityId sourceAbilityId = EAbilityId.None,
         EActionEventId actionEventId = EActionEventId.None)
     {
         context = thisData;
         var runner = new DefineRunner(env, commands, triggerType, unitEnv, onUnit, ref context);
-        return runner.Run(defineList, new DefineOrigin(sourceBuffId, sourceAbilityId, actionEventId));
+        return runner.Run(defineList, new DefineOrigin(source, sourceBuffId, sourceAbilityId, actionEventId));
     }
 
     private static bool Fired(int activation, int defineIndex) => (activation & (1 << defineIndex)) != 0;
@@ -115,13 +116,13 @@ public sealed partial class CombatEvaluator
             }
 
             SetContext(item.N, item.Level);
-            if (item.Kind == ItemIndex.ItemKind.Relic)
+            if (item.Source == EDefineSource.CommonRelic)
             {
                 RunRelic(ref runner, items.DefinesOf(item), ref env.RelicItems[item.RelicSlot]);
             }
             else
             {
-                runner.Run(items.DefinesOf(item));
+                runner.Run(items.DefinesOf(item), new DefineOrigin(item.Source));
             }
         }
     }
@@ -129,7 +130,7 @@ public sealed partial class CombatEvaluator
     private void RunRelic(ref DefineRunner runner, in DefineList defines, ref RelicItem relic)
     {
         context.LastActivationTime = relic.lastActivationTime;
-        var activation = runner.Run(defines);
+        var activation = runner.Run(defines, new DefineOrigin(EDefineSource.CommonRelic));
         for (var i = 0; i < defines.DefineCount; i++)
         {
             if (Fired(activation, i))

@@ -1,9 +1,10 @@
 namespace Razedazid.Game.Rules;
 
 /// <summary>
-/// The buff or ability whose defines run, which their damage areas record, and the action event being answered.
+/// Whose defines run (their damage areas record the buff or ability), and the action event being answered.
 /// </summary>
 internal readonly record struct DefineOrigin(
+    EDefineSource Source,
     EBuffId Buff = EBuffId.None,
     EAbilityId Ability = EAbilityId.None,
     EActionEventId ActionEvent = EActionEventId.None);

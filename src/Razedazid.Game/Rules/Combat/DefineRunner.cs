@@ -39,7 +39,7 @@ internal ref partial struct DefineRunner
     public readonly bool Raises(ETriggerType triggers) => RazedazidUtil.Check(triggers, raised);
 
     /// <returns>The activation mask: bit i is set when define i fired.</returns>
-    public int Run(in DefineList defines, DefineOrigin source = default)
+    public int Run(in DefineList defines, DefineOrigin source)
     {
         if (!OnUnit && defines.NeedUnitInfo())
         {

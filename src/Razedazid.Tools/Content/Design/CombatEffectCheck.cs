@@ -44,7 +44,7 @@ public sealed class CombatEffectCheck : RuleCheck
             record.Name, "nested condition groups are never evaluated");
         foreach (var value in define.References())
         {
-            Require(EffectVocabulary.CanRead(value, record.Owner),
+            Require(EffectVocabulary.CanRead(value, record),
                 record.Name, $"{value.TargetType}.{value.Reference} always reads 0 here");
         }
 

@@ -8,15 +8,18 @@ namespace Razedazid.Tools;
 /// </summary>
 public static class EffectVocabulary
 {
-    public static bool CanRead(ReferenceValue value, EEffectOwner owner) => (value.TargetType, value.Reference) switch
+    public static bool CanRead(ReferenceValue value, EffectRecord record) => (value.TargetType, value.Reference) switch
     {
-        (_, N) => owner is not (EEffectOwner.Ability or EEffectOwner.ProfAbility),
+        (_, N) => record.Owner is not (EEffectOwner.Ability or EEffectOwner.ProfAbility),
         (_, Damage) => true,
         (ETargetType.This, Level or SaturationCurve) =>
-            owner is EEffectOwner.Ability or EEffectOwner.ProfAbility or EEffectOwner.Relic,
-        (ETargetType.This, LastActivationTime) => owner is EEffectOwner.Buff or EEffectOwner.Relic,
+            record.Owner is EEffectOwner.Ability or EEffectOwner.ProfAbility or EEffectOwner.Relic,
+
+        // A relic's activations are recorded only when it runs on a unit.
+        (ETargetType.This, LastActivationTime) =>
+            record is { Owner: EEffectOwner.Buff } or { Owner: EEffectOwner.Relic, OnUnit: true },
         (ETargetType.This, ActivationCount) or (ETargetType.Event, ActionEventId or ActionEventRangeType) =>
-            owner is EEffectOwner.Ability or EEffectOwner.ProfAbility,
+            record.Owner is EEffectOwner.Ability or EEffectOwner.ProfAbility,
         (ETargetType.Spawner, UnitCost) => true,
         (ETargetType.Global, var reference) => reference is ElapsedCombatTime or ExcessEnemyUnitCount or LowestLevelUnitTypes
             or LowestUnitLevel or NumOfAlliesHaveShield or PlayerLiveUnitTypes or PlayerLiveUnitCount

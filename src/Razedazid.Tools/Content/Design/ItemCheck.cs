@@ -23,11 +23,9 @@ public sealed class ItemCheck : RuleCheck
                 name, "must unlock at a land's first stage, when the shop's pool is built");
         }
 
-        foreach (var grade in new[] { EGrade.Elite, EGrade.Boss })
+        foreach (var land in design.Stages.Select(key => key / 100).Distinct())
         {
-            var offered = relics.Count(relic => relic.Grade == grade && IsOpenAtStart(relic.UnlockCondition)
-                && relic.DependentRace.Span.ToArray().All(race => race == EUnitRace.Fire));
-            Require(offered >= VictoryChoices, "relics.json", $"needs {VictoryChoices} {grade} relics from stage 1-1");
+            CheckVictoryChoices(relics, land);
         }
 
         Require(design.RuneSpecs.Values.Any(rune => rune.RuneId != ERuneId.None && IsOpenAtStart(rune.UnlockCondition)),
@@ -49,4 +47,16 @@ public sealed class ItemCheck : RuleCheck
     }
 
     private static bool IsOpenAtStart(UnlockCondition condition) => !condition.HasCondition || condition.BeginStage <= FirstStage;
+
+    private void CheckVictoryChoices(List<RelicSpec> relics, int land)
+    {
+        var open = relics.FindAll(relic =>
+            relic.UnlockCondition.BeginStage <= StageSpec.Key(land, 1)
+            && relic.DependentRace.All(race => RazedazidUtil.GetLandId(race) == land));
+        foreach (var grade in new[] { EGrade.Elite, EGrade.Boss })
+        {
+            Require(open.Count(relic => relic.Grade == grade) >= VictoryChoices,
+                "relics.json", $"needs {VictoryChoices} {grade} relics from stage {land}-1");
+        }
+    }
 }
