@@ -1,6 +1,6 @@
 namespace Razedazid.Game.Tests.Battle;
 
-/// <summary>Holds the search's shortcuts against the plain way: measure everyone, draw for each candidate, sort them all.</summary>
+/// <summary>Holds the shortcuts against the plain way: measure everyone, draw for each candidate, sort them all.</summary>
 public class TargetSearchTests : ArenaTest
 {
     private const float OwnRadius = 0.5f;
