@@ -52,7 +52,7 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("text/relics", "K/Relic_Potato", "\"en\"", "\"fr\"", "K/Relic_Potato: has no text in \"en\"")]
     [InlineData("text/relics", "K/Relic_Potato", "Texts/Relic_Potato", "Texts/Potato", "Texts/Relic_Potato: is missing")]
     [InlineData("text/relics", "Texts/Relic_Potato", "CValue0", "Range", "Relic_Potato: its languages use different parameters")]
-    [InlineData("text/runes", "Texts/Rune_CalmRune", "Value0", "OneMinusValue0", "uses OneMinusValue0, which Rune CalmRune")]
+    [InlineData("text/rune-effects", "Texts/Rune_CalmRune", "Value0", "OneMinusValue0", "OneMinusValue0, which Rune CalmRune")]
     public void A_mistake_in_the_data_is_named(string file, string record, string pattern, string mistake, string expected)
     {
         var path = Path.Combine(root, file + ".json");
