@@ -5,10 +5,10 @@ internal sealed class InputHold : IDisposable
 {
     private bool isHeld;
 
-    public void Take(bool showAnim, float maxAlpha, string? message = "")
+    public void Take(bool showAnim, float maxAlpha, string? message = "", SceneObject? focus = null)
     {
         Release();
-        PellgroveInteractionManager.I.Block(showAnim, maxAlpha, message);
+        PellgroveInteractionManager.I.Block(showAnim, maxAlpha, message, focus: focus);
         isHeld = true;
     }
 

@@ -5,7 +5,6 @@ public sealed partial class MainView : PellgroveView
 {
     public const string Address = "MainView";
 
-    private const string StoreAddress = "FullPopup-Store";
     private const float NoticeDimming = 0.7f;
 
     /// <summary>The parent of flying icons and cards, which must outlive the popup they start from.</summary>
@@ -23,9 +22,9 @@ public sealed partial class MainView : PellgroveView
     public void ShowUnderMaintenance(string from, string to) => ShowFinalNotice(
         Util.loc("UI/#점검중"), Util.loc("UI/#서버점검중", ("FROM", from), ("TO", to)), Util.loc("UI/#종료"), Util.ApplicationQuit).Forget();
 
-    public void OnClickKey() => OpenStore("Category-Key").Forget();
+    public void OnClickKey() => OpenStore(PopupStore.KeyCategory).Forget();
 
-    public void OnClickStone() => OpenStore("Category-Stone").Forget();
+    public void OnClickStone() => OpenStore(PopupStore.StoneCategory).Forget();
 
     /// <summary>Returns to the login screen, which signs the same account in again.</summary>
     public void Logout() => ReturnToLogin().Forget();
@@ -83,7 +82,7 @@ public sealed partial class MainView : PellgroveView
         }
 
         using var block = PellgroveInteractionManager.I.Blocking();
-        var store = await Popups.ShowPopup<PopupStore>(StoreAddress);
+        var store = await Popups.ShowPopup<PopupStore>(PopupStore.Address);
         store.startKey = category;
         store.OnClickButton(category);
     }

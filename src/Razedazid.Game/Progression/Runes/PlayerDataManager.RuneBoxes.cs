@@ -2,8 +2,6 @@ namespace Razedazid.Game.Progression;
 
 public sealed partial class PlayerDataManager
 {
-    private const string RuneDrawPopup = "SmallPopup-RandomRuneDraw";
-
     /// <summary>Opens every box the account holds and shows the runes. The lobby starts this each time it is shown.</summary>
     public void OpenRuneBoxes()
     {
@@ -14,7 +12,7 @@ public sealed partial class PlayerDataManager
     }
 
     private static Task<PopupRandomRuneDraw> ShowRuneDraw() =>
-        PellgrovePopupManager.I.ShowPopup<PopupRandomRuneDraw>(RuneDrawPopup);
+        PellgrovePopupManager.I.ShowPopup<PopupRandomRuneDraw>(PopupRandomRuneDraw.Address);
 
     private List<RuneDrawResult>? DrawHeldRuneBoxes() => IapManager.I.GetRandomBox(GetCurrency(ECurrency.RuneBoxT12345));
 

@@ -100,7 +100,7 @@ public sealed partial class PlayerDataManager
         }
 
         input.Release();
-        await Wait.Until(() => !PellgrovePopupManager.I.IsVisible(RuneDrawPopup));
+        await Wait.Until(() => !PellgrovePopupManager.I.IsVisible(PopupRandomRuneDraw.Address));
         input.Take(showAnim: false, maxAlpha: 0f);
     }
 

@@ -126,7 +126,7 @@ internal sealed class LocalPurchase
     {
         foreach (var boxes in Boxes)
         {
-            var popup = await PellgrovePopupManager.I.ShowPopup<PopupRandomRuneDraw>("SmallPopup-RandomRuneDraw");
+            var popup = await PellgrovePopupManager.I.ShowPopup<PopupRandomRuneDraw>(PopupRandomRuneDraw.Address);
             var runes = _catalogue.GetRandomBox((int)boxes.Amount) ?? [];
             saveRunes = true;
 

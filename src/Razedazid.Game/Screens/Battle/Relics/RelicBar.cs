@@ -13,7 +13,7 @@ public sealed class RelicBar : PellgroveView
     public UiRect window = null!;
     public Template relicPrefab = new(() => RelicButton.Template(EntrySize));
     public Template runePrefab = new(() => RuneButton.Template(EntrySize));
-    public Template runeSlotPrefab = new(EmptyRuneSlot);
+    public Template runeSlotPrefab = new(() => RuneSlot.Template(EntrySize));
     public Template relicIndexPrefab = new(RelicMarker);
     public Template runeIndexPrefab = new(RuneMarker);
 
@@ -68,10 +68,6 @@ public sealed class RelicBar : PellgroveView
         Marker("icons/ui/runes").Named("RuneMarker").WithTooltip(TooltipRuneEffect.Template);
 
     private static SceneObject Marker(string icon) => Box(Icon(icon, 34)).Framed(Frames.Hud, 0.7f);
-
-    private static SceneObject EmptyRuneSlot() =>
-        Box(Icon("icons/ui/runes", 26).Tinted(Color.White.WithAlpha(0.25f))).Framed(Frames.Slot, 0.6f).Named("RuneSlot")
-            .WithTooltip("Tooltip/#빈룬슬롯", "Tooltip/#빈룬슬롯설명");
 
     private void AddRelics()
     {

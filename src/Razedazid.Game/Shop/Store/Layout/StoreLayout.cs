@@ -1,0 +1,90 @@
+using System.Text.Json.Nodes;
+
+namespace Razedazid.Game.Shop;
+
+/// <summary>Turns the nodes of the store's layout file into objects, and reads the values they have in common.</summary>
+internal static class StoreLayout
+{
+    private const string TextureFolder = "Cashshop/Textures/";
+
+    // The file is downloaded, so it may name these components and no others.
+    private static readonly Dictionary<string, Func<SceneObject, IInitByJson?>> Components = new()
+    {
+        [nameof(CashshopCategory)] = instance => instance.Get<CashshopCategory>(),
+        [nameof(CashshopSubCategory)] = instance => instance.Get<CashshopSubCategory>(),
+        [nameof(CashshopPopupButton)] = instance => instance.Get<CashshopPopupButton>(),
+        [nameof(GridLayoutPanel)] = instance => instance.Get<GridLayoutPanel>(),
+        [nameof(HorizontalLayoutPanel)] = instance => instance.Get<HorizontalLayoutPanel>(),
+        [nameof(VerticalLayoutPanel)] = instance => instance.Get<VerticalLayoutPanel>(),
+        [nameof(CashProductButton)] = instance => instance.Get<CashProductButton>(),
+    };
+
+    /// <summary>Null for a node that names no template.</summary>
+    public static SceneObject? Build(KeyValuePair<string, JsonNode?> node, SceneObject holder)
+    {
+        if (node.Value is not JsonObject values || (string?)values["prefab"] is not { } address)
+        {
+            return null;
+        }
+
+        var instance = Addresses.Instantiate(address, holder);
+        if ((string?)values["componentType"] is { } type)
+        {
+            Components.GetValueOrDefault(type)?.Invoke(instance)?.Initialize(node);
+        }
+
+        return instance;
+    }
+
+    public static void BuildAll(IEnumerable<KeyValuePair<string, JsonNode?>> nodes, SceneObject holder)
+    {
+        foreach (var node in nodes)
+        {
+            Build(node, holder);
+        }
+    }
+
+    public static IEnumerable<KeyValuePair<string, JsonNode?>> ContentOf(JsonNode? node) => node?["content"]?.AsObject() ?? [];
+
+    /// <summary>The file lists left, right, top, bottom.</summary>
+    public static void ApplyPadding(JsonNode? node, LayoutGroup layout)
+    {
+        if (node?["padding"] is JsonArray and [{ } left, { } right, { } top, { } bottom])
+        {
+            layout.Padding = new Insets((int)left, (int)top, (int)right, (int)bottom);
+        }
+    }
+
+    public static Vector2? ReadPair(JsonNode? value) =>
+        value is JsonArray and [{ } x, { } y] ? new Vector2((float)x, (float)y) : null;
+
+    /// <summary>Takes "#rrggbb", "#rrggbbaa" or a colour's name. Any other text gives grey.</summary>
+    public static void ApplyColor(JsonNode? node, Graphic? graphic)
+    {
+        if (graphic is not null && (string?)node?["color"] is { } text)
+        {
+            graphic.Color = text.StartsWith('#') && Color.TryParseHex(text, out var color) ? color : NamedColor(text);
+        }
+    }
+
+    /// <summary>Shows one of the store's own pictures. Without one of that name, the image stays as it is.</summary>
+    public static void ApplyTexture(string? name, RawImage? image)
+    {
+        if (name is not null && name == Path.GetFileName(name) && Picture.At(TextureFolder + name) is { Exists: true } picture)
+        {
+            image?.Picture = picture;
+        }
+    }
+
+    public static void HideIfEmpty(SceneObject panel)
+    {
+        if (Util.GetActiveChildCount(panel) == 0)
+        {
+            panel.SetActive(false);
+        }
+    }
+
+    private static Color NamedColor(string name) => System.Drawing.Color.FromName(name) is { IsKnownColor: true } known
+        ? Color.FromBytes(known.R, known.G, known.B, known.A)
+        : Color.Gray;
+}

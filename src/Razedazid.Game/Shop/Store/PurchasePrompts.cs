@@ -1,0 +1,29 @@
+namespace Razedazid.Game.Shop;
+
+/// <summary>What the player is asked and told around a purchase on the server.</summary>
+internal static class PurchasePrompts
+{
+    /// <summary>The price in currencies, one on each line.</summary>
+    public static string CostText(string productId) => string.Join(
+        '\n', CurrencyCosts(productId).Select(cost => $"<size=120%><sprite name={cost.Currency}></size>  {cost.Amount}"));
+
+    public static bool CanAfford(string productId) =>
+        CurrencyCosts(productId).All(cost => PlayerDataManager.I.GetCurrency(cost.Currency) >= cost.Amount);
+
+    public static Task ShowTooPoor() => MessageBox.Show(Util.loc("UI/#구매 실패"), Util.loc("Goods/#NotEnoughKeyMsg"));
+
+    /// <summary>Opens a box with a copy of the goods and the price on its OK button.</summary>
+    public static async Task<PopupMessage> Ask(string productId, string? title, string? message, SceneObject goods)
+    {
+        var box = await PellgrovePopupManager.I.ShowPopup<PopupMessage>(MessageBox.Address);
+        box.Init(title, message, goods);
+        box.gameObjects["objectPanel"].SetActive(true);
+        box.SetOkButton("<size=110%>" + CostText(productId));
+        return box;
+    }
+
+    private static IEnumerable<(ECurrency Currency, long Amount)> CurrencyCosts(string productId) =>
+        IapManager.I.GetProductCostList(productId)
+            .Select(cost => (Currency: IapManager.I.GetCurrencyType(cost.resourceId), Amount: cost.amount))
+            .Where(cost => cost.Currency != ECurrency.None);
+}
