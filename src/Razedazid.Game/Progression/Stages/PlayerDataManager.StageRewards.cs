@@ -114,6 +114,9 @@ public sealed partial class PlayerDataManager
             Log.Warning($"The stage's {currency} reward did not arrive in time to be shown.");
         }
 
+        // Still blocked while the gain flies to its counter, but no longer behind a black screen.
+        input.Release();
+        input.Take(showAnim: false, maxAlpha: 0f);
         var popup = await CashDataManager.I.ShowCurrencyAcquirePopup(currency, unblockAfterShowPopup: false);
         input.Release();
         await Wait.UntilGone(popup);

@@ -39,8 +39,8 @@ public static partial class Widgets
     /// <summary>A large icon on a plate with its name below it, as in the lobby.</summary>
     public static SceneObject MenuButton(string icon, string text, float size = 80) =>
         Box(size, size,
-                Icon(icon, size * 0.72f).At(Align.Center, y: size * 0.1f),
-                Figure(text, TextSize.Caption).Size(size + 24, 24).On(Align.Bottom, y: 10))
+                Icon(icon, size * 0.72f).At(Align.Center, y: size * 0.14f),
+                Figure(text, TextSize.Caption).Size(size + 24, 24).On(Align.Bottom, y: 17))
             .Named("Button").Framed(Frames.ButtonOf(ButtonKind.Neutral)).Pressable();
 
     /// <summary>Closes the popup around it. It sits on its parent's top right corner.</summary>

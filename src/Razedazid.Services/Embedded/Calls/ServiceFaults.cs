@@ -3,7 +3,7 @@ namespace Razedazid.Services.Embedded;
 /// <summary>
 /// Makes operations fail or wait, chosen by the start of their name: "read PATH", "write PATH", "update PATH",
 /// "call FUNCTION", "info FILE", "download FILE", "upload FILE", "auth.signIn", "auth.link", "auth.email", "auth.delete",
-/// "games.authenticate", "games.authenticateManually", "games.access", "games.score", "report", "referrer",
+/// "games.authenticate", "games.authenticateManually", "games.access", "games.score", "report", "referrer", "reviews",
 /// "analytics EVENT", "push.permission", "ads.initialize", "ads.load", "ads.show" and "backend.check". "" chooses them all.
 /// </summary>
 public sealed class ServiceFaults

@@ -13,7 +13,7 @@ public sealed partial class LobbyView
         };
         return View(view,
                 Top(view).Fill().Faded().AsPart("top"),
-                Left().At(Align.Left, 20, 24).Faded().AsPart("left"),
+                Left().Spaced(12).At(Align.Left, 20, 24).Faded().AsPart("left"),
                 Bottom(view).Height(132).Across(Align.Bottom).Faded().AsPart("bottom"),
                 StageNotification.Template().Into(out view.goStageNotification))
             .With(view.audioStageNotificationSfx);
@@ -25,9 +25,9 @@ public sealed partial class LobbyView
                     LandArrow("PrevLand", "icons/ui/arrow-left").OnClick<LobbyView>(lobby => lobby.OnClickPrevLand()),
                     LobbyMinimap.Template().Into(out view.lobbyMinimap),
                     LandArrow("NextLand", "icons/ui/arrow-right").OnClick<LobbyView>(lobby => lobby.OnClickNextLand()))
-                .Spaced(16).At(Align.Top, y: -128),
+                .Spaced(16).At(Align.Top, y: -120),
             IconButton("icons/ui/menu", size: 52).Named("Menu").At(Align.TopRight, -16, -10).Opens(PopupMenu.Address),
-            MenuButton("icons/ui/leaderboard", "Lobby/Leaderboard").Named("Leaderboard").At(Align.Right, -20, 156)
+            MenuButton("icons/ui/leaderboard", "Lobby/Leaderboard").Named("Leaderboard").At(Align.Right, -20, 162)
                 .OnClick<LobbyView>(lobby => lobby.OnClickLeaderBoard()));
 
     private static SceneObject Left() =>
@@ -46,21 +46,22 @@ public sealed partial class LobbyView
                         .Opens("SmallPopup-Rune").With(Dot(ERedDot.Rune)))
                 .Spaced(16).At(Align.BottomLeft, 20, 24),
             Row(
+                    NextStageButton(view).Into(out view.goNextStageButton),
                     WideButton(ButtonKind.Confirm, "icons/ui/army", "Lobby/CombatSetup", 272).Named("CombatSetup")
                         .Opens(BattleAddresses.CombatSetup).With(Dot(ERedDot.CombatPrep), DeployHint()),
                     ButtonOf(ButtonKind.Primary, Icon("icons/ui/battle", 68), ButtonText("Lobby/Start", TextSize.Display))
                         .Size(304, 100).AsPart("startButton").OnClick<LobbyView>(lobby => lobby.OnClickStart()))
-                .Spaced(16).Aligned(Align.Bottom).At(Align.BottomRight, -20, 24),
-            NextStageButton(view).At(Align.BottomRight, -20, 288).Into(out view.goNextStageButton));
+                .Spaced(16).Aligned(Align.Bottom).At(Align.BottomRight, -20, 24));
 
     private static SceneObject NextStageButton(LobbyView view) =>
-        Box(176, 104,
-            Glow(Palette.Highlight.WithAlpha(0.8f), 260).Pulsing(0.2f),
-            ButtonOf(ButtonKind.Confirm,
+        Box(184, 100,
+            Rays(Palette.Highlight, 300),
+            Glow(Palette.Highlight, 300).Pulsing(0.2f),
+            ButtonOf(ButtonKind.Primary,
                     Column(
                         ButtonText("Result/NextStage", TextSize.Caption),
                         Row(Figure(size: TextSize.Display).Into(out view.goNextStage), Icon("icons/ui/arrow-right", 32))).Spaced(0))
-                .Size(176, 104).Named("NextStage").OnClick<LobbyView>(lobby => lobby.OnClickNextStage()));
+                .Size(184, 100).Named("NextStage").OnClick<LobbyView>(lobby => lobby.OnClickNextStage()));
 
     private static SceneObject DeployHint() =>
         SpeechBubble(Body("Lobby/DeployFirst").OneLine().Tinted(Palette.Ink)).ClickThrough()

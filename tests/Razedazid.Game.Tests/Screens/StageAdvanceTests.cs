@@ -1,0 +1,152 @@
+using Razedazid.Tools;
+
+namespace Razedazid.Game.Tests.Screens;
+
+public sealed class StageAdvanceTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    private static PlayerDataManager Player => PlayerDataManager.I;
+
+    private static int StoneShown => CurrencyBar.I.gameObjects["Stone"].Require<CurrencyButton>().Amount;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AWonStagePaysRelicKeysRunesProficiencyAndStoneAndMovesOn()
+    {
+        game.StartInBattle(PreparedSave.Early with { Tower = 2 });
+        var unit = Player.DeployedUnits[0];
+        Player.LandData.UnitSpawnCounts[unit] = 5;
+        var reward = GameConfig.I.StageRewards[Player.LandStageKey].Reward;
+        var (keys, relics) = (Player.GetCurrency(ECurrency.Key) + reward["key"], Player.TotalRelicLevels + 1);
+        var stone = Player.GetCurrency(ECurrency.Stone) + Player.StoneToAcquire;
+
+        game.EndBattle(win: true).Click("Proceed");
+        TakeARelic();
+        Assert.Equal([$"{Util.loc("Goods/#Key")} x {reward["key"]}", $"{Util.loc("Goods/#RuneBoxT12345")} x 1"], CollectStageRewards());
+        Assert.Equal((keys, relics, 1), (Player.GetCurrency(ECurrency.Key), Player.TotalRelicLevels, Player.RuneSet.Count));
+
+        game.Click(game.WaitFor("Move"));
+        var next = game.WaitFor("PopupStageResult/Next");
+        Assert.Equal([new GameItemId(unit)], game.FindAll<ProficiencyItem>().Select(card => card.itemId));
+        Assert.Equal((2, stone), (Player.StageId, StoneShown));
+        game.Click(next);
+        game.WaitFor<StageNotification>();
+
+        Assert.Equal((3, 1, 12), (Player.StageId, Player.TowerId, Player.GetProfPoint(new GameItemId(unit))));
+        Assert.Contains("Banner", game.PlayedClips);
+        AssertTheLobbyIsBack();
+    }
+
+    [Fact]
+    public void TheFirstClearOfALandOpensTheNextOne()
+    {
+        game.StartInBattle(PreparedSave.Midway with { Stage = 8, Tower = 8, Relics = 4 }).EndBattle(win: true).Click("Proceed");
+        game.WaitFor<PopupNewLand>();
+        game.RunSeconds(1);
+        game.FindText(LandNames.Of(EUnitRace.Ice)!, game.Find("PopupNewLand"));
+        game.Click("PopupNewLand/Proceed");
+        game.Click("PopupVictory/Proceed");
+        CollectStageRewards();
+
+        game.RunSeconds(1);
+        Assert.True(game.Find<PopupNextStage>().goRelicIcon.ActiveSelf);
+        game.Click("Move");
+        game.Click(game.WaitFor("PopupStageResult/Next"));
+        game.RunSeconds(3);
+        Assert.Equal(Player.RelicSet.Select(relic => new GameItemId(relic)), game.FindAll<ProficiencyItem>().Select(card => card.itemId));
+        game.Click("PopupStageResult/Next");
+        game.WaitFor<StageNotification>();
+
+        Assert.Equal((2, 1), (Player.LandId, Player.StageId));
+        AssertTheLobbyIsBack();
+    }
+
+    [Fact]
+    public void DecliningThePromptLeavesTheStageAsItIs()
+    {
+        game.StartOnClearedStage(PreparedSave.Early).Click("NextStage");
+        game.RunSeconds(0.5f);
+        Assert.Equal(0, GameTime.Scale);
+
+        game.PressEscape();
+        game.RunSeconds(3);
+
+        Assert.Equal((2, 1), (Player.StageId, GameTime.Scale));
+        Assert.True(game.CanReach(game.Find("NextStage")));
+    }
+
+    [Fact]
+    public void StoneThatNeverArrivesDoesNotHoldTheResult()
+    {
+        game.StartOnClearedStage(PreparedSave.Midway).Click("NextStage");
+        using var held = game.Services.Faults.Hold("call ReceiveStoneRewards");
+
+        game.Click("Move");
+        game.Click(game.WaitFor("PopupStageResult/Next"));
+
+        game.RunUntil(() => Player.StageId == 6);
+    }
+
+    [Fact]
+    public void LeavingTheResultEarlyLosesNothing()
+    {
+        game.StartOnClearedStage(PreparedSave.Midway).Click("NextStage");
+        var stone = StoneShown + Player.StoneToAcquire;
+        game.Click("Move");
+        game.WaitFor<PopupStageResult>();
+        game.RunUntil(() => !game.IsInputBlocked);
+
+        game.PressEscape();
+        game.WaitFor<StageNotification>();
+
+        AssertTheLobbyIsBack();
+        Assert.Equal((6, stone), (Player.StageId, StoneShown));
+    }
+
+    private void TakeARelic()
+    {
+        var offer = game.WaitFor<RelicRewardItem>();
+        game.RunSeconds(2);
+        game.Click(offer);
+    }
+
+    /// <summary>Closes the goods popups and the rune draw as they come, and gives what the goods popups said.</summary>
+    private List<string> CollectStageRewards()
+    {
+        List<string> goods = [];
+        while (game.TryFind<PopupNextStage>() is null && goods.Count < 10)
+        {
+            game.RunUntil(() => !game.IsInputBlocked && PellgrovePopupManager.I.HasAnyPopup && Player.LandData.CurrentStageCleared);
+            if (game.TryFind<PopupCurrencyAcquired>() is { } popup)
+            {
+                goods.Add(popup.texts["desc"].Text);
+                game.Click("PopupCurrencyAcquired/Close");
+            }
+            else if (game.TryFind<PopupRandomRuneDraw>() is not null)
+            {
+                game.RunSeconds(10);
+                game.PressEscape();
+                game.WaitUntilNo<PopupRandomRuneDraw>();
+            }
+
+            game.RunFrames(2);
+        }
+
+        return goods;
+    }
+
+    private void AssertTheLobbyIsBack()
+    {
+        game.RunSeconds(6);
+        float[] opacities = [CurrencyBar.I.Require<CanvasGroup>().Alpha, RelicBar.I.Require<CanvasGroup>().Alpha, BackgroundViewBattle.I.image.Color.A];
+        Assert.All(opacities, opacity => Assert.Equal(1, opacity));
+        Assert.Empty(VfxSpawner.I.ConfettiRoot.SceneObject.Children);
+        Assert.Null(game.TryFind("NextStage"));
+        Assert.Null(game.TryFind<StageNotification>());
+        Assert.False(VfxSystem.I.RiseUnits);
+        Assert.True(game.CanReach(game.Find("startButton")));
+        Assert.Equal(1, GameTime.Scale);
+    }
+}
