@@ -87,7 +87,7 @@ public sealed class LobbyTests : IDisposable
         var standing = entities.Query().With<Unit>().With<AgentBody>().Without<DummyTag>().ToArray().Single();
         var unit = entities.Get<LocalTransform>(standing).Position + (0.5f * Vector3.UnitY);
 
-        game.Open<PopupNextStage>(PopupNextStage.Address);
+        game.Open<PopupMessage>(MessageBox.Address);
         game.ClickWorld(unit);
         game.PressEscape();
         game.RunSeconds(0.5f);

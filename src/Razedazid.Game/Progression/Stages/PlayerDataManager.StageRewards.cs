@@ -114,8 +114,7 @@ public sealed partial class PlayerDataManager
             Log.Warning($"The stage's {currency} reward did not arrive in time to be shown.");
         }
 
-        // Still blocked while the gain flies to its counter, but no longer behind a black screen.
-        input.Release();
+        // Still blocked while the gain flies to its counter, but unseen, or the flight would be hidden.
         input.Take(showAnim: false, maxAlpha: 0f);
         var popup = await CashDataManager.I.ShowCurrencyAcquirePopup(currency, unblockAfterShowPopup: false);
         input.Release();

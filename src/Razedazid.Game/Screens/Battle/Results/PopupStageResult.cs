@@ -21,6 +21,12 @@ public sealed partial class PopupStageResult : PellgrovePopup
     public Template dummyPrefab = null!;
     public Transform unitPanel = null!;
     public Transform relicPanel = null!;
+
+    // For a template that shows more than proficiency and Stone. Nothing here fills them.
+    public SceneObject? productionPanel;
+    public SceneObject? keyRewards;
+    public SceneObject? runeRewards;
+
     public Button nextButton = null!;
     public SceneObject arrow = null!;
     public SceneObject[] pages = [];
@@ -121,7 +127,9 @@ public sealed partial class PopupStageResult : PellgrovePopup
         Util.ClearChildren(relicPanel);
         foreach (var relic in Player.RelicSet)
         {
-            AddCard(relicPanel, new GameItemId(relic), points: 0);
+            var card = AddCard(relicPanel, new GameItemId(relic), points: 0);
+            Util.RefreshContentFitter(relicPanel);
+            Util.AnimateToSceneObjectX(card.GetInParent<ScrollView>()!, card, ratio: 0.5f, itemDuration);
             await Beat();
         }
     }

@@ -15,7 +15,7 @@ public sealed partial class LobbyView
                 Top(view).Fill().Faded().AsPart("top"),
                 Left().Spaced(12).At(Align.Left, 20, 24).Faded().AsPart("left"),
                 Bottom(view).Height(132).Across(Align.Bottom).Faded().AsPart("bottom"),
-                StageNotification.Template().Into(out view.goStageNotification))
+                StageNotification.Template().At(Align.Center, y: -80).Into(out view.goStageNotification))
             .With(view.audioStageNotificationSfx);
     }
 
@@ -25,7 +25,7 @@ public sealed partial class LobbyView
                     LandArrow("PrevLand", "icons/ui/arrow-left").OnClick<LobbyView>(lobby => lobby.OnClickPrevLand()),
                     LobbyMinimap.Template().Into(out view.lobbyMinimap),
                     LandArrow("NextLand", "icons/ui/arrow-right").OnClick<LobbyView>(lobby => lobby.OnClickNextLand()))
-                .Spaced(16).At(Align.Top, y: -120),
+                .Spaced(16).At(Align.Top, y: -126),
             IconButton("icons/ui/menu", size: 52).Named("Menu").At(Align.TopRight, -16, -10).Opens(PopupMenu.Address),
             MenuButton("icons/ui/leaderboard", "Lobby/Leaderboard").Named("Leaderboard").At(Align.Right, -20, 162)
                 .OnClick<LobbyView>(lobby => lobby.OnClickLeaderBoard()));
@@ -61,7 +61,8 @@ public sealed partial class LobbyView
                     Column(
                         ButtonText("Result/NextStage", TextSize.Caption),
                         Row(Figure(size: TextSize.Display).Into(out view.goNextStage), Icon("icons/ui/arrow-right", 32))).Spaced(0))
-                .Size(184, 100).Named("NextStage").OnClick<LobbyView>(lobby => lobby.OnClickNextStage()));
+                .Padded(new Insets(8, 10, 8, 8)).Size(184, 100).Named("NextStage")
+                .OnClick<LobbyView>(lobby => lobby.OnClickNextStage()));
 
     private static SceneObject DeployHint() =>
         SpeechBubble(Body("Lobby/DeployFirst").OneLine().Tinted(Palette.Ink)).ClickThrough()
