@@ -45,7 +45,8 @@ public sealed class BattleResultTests : IDisposable
         game.WaitFor<LobbyView>();
         game.RunSeconds(3);
 
-        var expected = (before.Ether + (ether * factor), before.Fragments + (fragments * factor), before.Kills, before.Keys + (keys * factor));
+        var expected =
+            (before.Ether + (ether * factor), before.Fragments + (fragments * factor), before.Kills, before.Keys + (keys * factor));
         Assert.Equal(expected, Purse);
         Assert.Equal(fragments * factor, Player.LandData.CurrentLandRelicFragmentCount);
         Assert.Equal(keys > 0 ? 1 : 0, requests.Count(request => request == KeyCall));
@@ -123,7 +124,7 @@ public sealed class BattleResultTests : IDisposable
     {
         game.StartInBattle(PreparedSave.Early, player =>
         {
-            foreach (var relic in Enum.GetValues<ERelicId>().Skip(1).Where(id => GameConfig.I.RelicSpecs[id].Grade == EGrade.Elite))
+            foreach (var relic in Enum.GetValues<ERelicId>().Where(id => id != ERelicId.None))
             {
                 player.AddRelic(relic, RazedazidUtil.GetMaxLevel(relic) - player.GetRelicLevel(relic));
             }

@@ -107,7 +107,8 @@ public sealed class LobbyTests : IDisposable
         game.WaitUntilNo<PopupDefeat>();
         game.Run(LobbyView.I.ProcessCachedReward());
 
-        Assert.Equal((ether + 40, fragments + 7), (Player.GetCurrency(ECurrency.EtherElement), Player.GetCurrency(ECurrency.RelicFragment)));
+        Assert.Equal(ether + 40, Player.GetCurrency(ECurrency.EtherElement));
+        Assert.Equal(fragments + 7, Player.GetCurrency(ECurrency.RelicFragment));
         Assert.Equal(1, GameTime.Scale);
     }
 

@@ -24,7 +24,8 @@ public sealed class StageAdvanceTests : IDisposable
 
         game.EndBattle(win: true).Click("Proceed");
         TakeARelic();
-        Assert.Equal([$"{Util.loc("Goods/#Key")} x {reward["key"]}", $"{Util.loc("Goods/#RuneBoxT12345")} x 1"], CollectStageRewards());
+        Assert.Equal(
+            [$"{Util.loc("Goods/#Key")} x {reward["key"]}", $"{Util.loc("Goods/#RuneBoxT12345")} x 1"], CollectStageRewards());
         Assert.Equal((keys, relics, 1), (Player.GetCurrency(ECurrency.Key), Player.TotalRelicLevels, Player.RuneSet.Count));
 
         game.Click(game.WaitFor("Move"));
@@ -55,7 +56,8 @@ public sealed class StageAdvanceTests : IDisposable
         game.Click("Move");
         game.Click(game.WaitFor("PopupStageResult/Next"));
         game.RunSeconds(3);
-        Assert.Equal(Player.RelicSet.Select(relic => new GameItemId(relic)), game.FindAll<ProficiencyItem>().Select(card => card.itemId));
+        Assert.Equal(
+            Player.RelicSet.Select(relic => new GameItemId(relic)), game.FindAll<ProficiencyItem>().Select(card => card.itemId));
         game.Click("PopupStageResult/Next");
         game.WaitFor<StageNotification>();
 
@@ -118,7 +120,8 @@ public sealed class StageAdvanceTests : IDisposable
         List<string> goods = [];
         while (game.TryFind<PopupNextStage>() is null && goods.Count < 10)
         {
-            game.RunUntil(() => !game.IsInputBlocked && PellgrovePopupManager.I.HasAnyPopup && Player.LandData.CurrentStageCleared);
+            game.RunUntil(() =>
+                !game.IsInputBlocked && PellgrovePopupManager.I.HasAnyPopup && Player.LandData.CurrentStageCleared);
             if (game.TryFind<PopupCurrencyAcquired>() is { } popup)
             {
                 goods.Add(popup.texts["desc"].Text);
@@ -140,8 +143,8 @@ public sealed class StageAdvanceTests : IDisposable
     private void AssertTheLobbyIsBack()
     {
         game.RunSeconds(6);
-        float[] opacities = [CurrencyBar.I.Require<CanvasGroup>().Alpha, RelicBar.I.Require<CanvasGroup>().Alpha, BackgroundViewBattle.I.image.Color.A];
-        Assert.All(opacities, opacity => Assert.Equal(1, opacity));
+        Assert.All<Component>([CurrencyBar.I, RelicBar.I], bar => Assert.Equal(1, bar.Require<CanvasGroup>().Alpha));
+        Assert.Equal(1, BackgroundViewBattle.I.image.Color.A);
         Assert.Empty(VfxSpawner.I.ConfettiRoot.SceneObject.Children);
         Assert.Null(game.TryFind("NextStage"));
         Assert.Null(game.TryFind<StageNotification>());

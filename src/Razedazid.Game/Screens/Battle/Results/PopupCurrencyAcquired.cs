@@ -27,7 +27,8 @@ public sealed class PopupCurrencyAcquired : PellgrovePopup
         {
             Util.RefreshContentFitter(this);
             var origin = gameObjects["icon"].Transform.Position;
-            var flight = VfxSpawner.I.SpawnCurrencyCollectVfx(log.currency, log.before, log.after, AmountPerIcon, origin, MaxIcons);
+            var flight = VfxSpawner.I.SpawnCurrencyCollectVfx(
+                log.currency, log.before, log.after, AmountPerIcon, origin, MaxIcons);
             await flight.WaitAsync(AwaitCanceller.Token);
         }
     }

@@ -27,7 +27,7 @@ public sealed partial class PopupDefeat
                                 .OnClick<PopupDefeat>(result => result.OnClickAds()),
                             PrimaryButton("Result/Collect").Size(296, 64).Named("Proceed").Into(out popup.GoCloseButton)
                                 .OnClick<PopupDefeat>(result => result.OnClickProceed())))
-                    .Set<Image>(frame => frame.RaycastTarget = false) // A click anywhere reaches the overlay and skips the opening.
+                    .Set<Image>(frame => frame.RaycastTarget = false) // Any click reaches the overlay, and skips the opening.
                     .AsPart("content"))
             .Do(root => root.Find("Container")!.Faded())
             .With(new PellgroveBGMPlayer { forcePlayOnStart = true, clipAddrs = ["MusicDefeat"] });

@@ -15,7 +15,9 @@ public sealed partial class PopupDefeat : PellgrovePopup
     /// <summary>Set by the opener, before the popup starts.</summary>
     public bool bWin;
 
-    private readonly ECurrency[] currencies = [ECurrency.EtherElement, ECurrency.RelicFragment, ECurrency.KillCount, ECurrency.Key];
+    private readonly ECurrency[] currencies =
+        [ECurrency.EtherElement, ECurrency.RelicFragment, ECurrency.KillCount, ECurrency.Key];
+
     private int adsDouble = 1;
 
     public void Refresh()
@@ -134,7 +136,7 @@ public sealed partial class PopupDefeat : PellgrovePopup
         }
     }
 
-    /// <summary>Flies the rewards to the currency bar. It must start before they are granted, and it outlasts the popup.</summary>
+    /// <summary>Flies the rewards to the currency bar. It starts before they are granted, and outlasts the popup.</summary>
     private async Task CurrencyAnim()
     {
         var counters = currencies.Select(CounterInBar).OfType<CurrencyButton>().ToList();

@@ -12,7 +12,7 @@ public sealed partial class PopupStageResult
         var popup = new PopupStageResult
         {
             audioIntro = ResultWidgets.Jingle("StageResult"),
-            cardTemplate = new Template(() => Box(CardWidth, CardHeight, ProficiencyItem.ResultTemplate().Scaled(CardScale)).As<PopIn>()),
+            cardTemplate = new Template(CardSlot),
             dummyPrefab = new Template(() => Box(CardWidth, CardHeight)),
         };
         popup.pages =
@@ -23,9 +23,9 @@ public sealed partial class PopupStageResult
         ];
 
         // The flash starts bright, because the risen units vanish in the frame in which it appears.
-        var flash = Box().With(popup.imgWhite = new RawImage { Picture = Frames.Rounded.Picture, Color = Palette.Text.WithAlpha(0.8f) });
+        popup.imgWhite = new RawImage { Picture = Frames.Rounded.Picture, Color = Palette.Text.WithAlpha(0.8f) };
         return Popup(popup,
-                flash.Fill(-64),
+                Box().With(popup.imgWhite).Fill(-64),
                 Content(
                         Wallpaper(),
                         Rays(Palette.Gold.WithAlpha(0.2f), 1400).On(Align.Center, y: 200),
@@ -42,6 +42,9 @@ public sealed partial class PopupStageResult
                     .Faded().Into(out popup.canvasGroup))
             .Dimming(0).With(popup.audioIntro);
     }
+
+    private static SceneObject CardSlot() =>
+        Box(CardWidth, CardHeight, ProficiencyItem.ResultTemplate().Scaled(CardScale)).As<PopIn>();
 
     private static SceneObject Page(string title, string hint, SceneObject cards) =>
         HudPanel(Section(title), cards, Caption(hint)).Padded(24, 16).Fill();

@@ -129,7 +129,7 @@ public sealed partial class PopupStageResult : PellgrovePopup
         {
             var card = AddCard(relicPanel, new GameItemId(relic), points: 0);
             Util.RefreshContentFitter(relicPanel);
-            Util.AnimateToSceneObjectX(card.GetInParent<ScrollView>()!, card, ratio: 0.5f, itemDuration);
+            card.GetInParent<ScrollView>()!.NormalizedPosition = Vector2.One;
             await Beat();
         }
     }

@@ -11,7 +11,8 @@ public sealed partial class LobbyView
         await Wait.While(() => Popups.IsVisible(MessageBox.Address));
 
         var (succeeded, notice, detail) = await FbAuthManager.I.AnonymousToPlayGamesConversion();
-        var box = await MessageBox.Show(Util.loc("K/#계정연동"), succeeded ? Util.loc("UI/#계정연동성공") : $"{notice}\n{detail}");
+        var outcome = succeeded ? Util.loc("UI/#계정연동성공") : $"{notice}\n{detail}";
+        var box = await MessageBox.Show(Util.loc("K/#계정연동"), outcome);
         MessageBox.PutOnLayer(box, SortingLayers.MenuPopup);
         return succeeded;
     }
@@ -48,7 +49,8 @@ public sealed partial class LobbyView
 
     private async Task WarnGuestOnce()
     {
-        if (FbAuthManager.I.LoginType != FbAuthManager.ELoginType.Guest || Preferences.GetInt(LoginView.GuestWarningPreference, 1) != 1)
+        var isGuest = FbAuthManager.I.LoginType == FbAuthManager.ELoginType.Guest;
+        if (!isGuest || Preferences.GetInt(LoginView.GuestWarningPreference, 1) != 1)
         {
             return;
         }

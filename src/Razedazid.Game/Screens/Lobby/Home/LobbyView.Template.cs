@@ -60,7 +60,8 @@ public sealed partial class LobbyView
             ButtonOf(ButtonKind.Primary,
                     Column(
                         ButtonText("Result/NextStage", TextSize.Caption),
-                        Row(Figure(size: TextSize.Display).Into(out view.goNextStage), Icon("icons/ui/arrow-right", 32))).Spaced(0))
+                        Row(Figure(size: TextSize.Display).Into(out view.goNextStage), Icon("icons/ui/arrow-right", 32)))
+                    .Spaced(0))
                 .Padded(new Insets(8, 10, 8, 8)).Size(184, 100).Named("NextStage")
                 .OnClick<LobbyView>(lobby => lobby.OnClickNextStage()));
 

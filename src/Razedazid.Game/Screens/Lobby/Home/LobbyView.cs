@@ -1,6 +1,6 @@
 namespace Razedazid.Game.Screens.Lobby;
 
-/// <summary>The screen between battles: where the run stands, the deployed units in a row, and the way to everything else.</summary>
+/// <summary>The screen between battles: where the run stands, the deployed units, and the way to everything else.</summary>
 public sealed partial class LobbyView : PellgroveView
 {
     private const float CameraTilt = 9.5f;
