@@ -15,7 +15,9 @@ public sealed class PopupNewLand : PellgrovePopup
         ResultWidgets.PlaySfx(this);
 
         // Races count from 0 and lands from 1, so the current land's number is the next land's race.
-        ResultWidgets.AnnounceLand(this, (EUnitRace)PlayerDataManager.I.LandId, "UI/#대륙오픈");
+        var land = (EUnitRace)PlayerDataManager.I.LandId;
+        Util.SetTerm(gameObjects["message"], "UI/#대륙오픈", ("LAND", LandNames.Of(land)));
+        Util.SetTexture(gameObjects.GetValueOrDefault("landIcon"), GameConfig.I.LandIcons[land]);
         gameObjects["content"].SlideIn();
     }
 

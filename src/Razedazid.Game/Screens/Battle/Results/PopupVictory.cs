@@ -62,7 +62,9 @@ public sealed partial class PopupVictory : PellgrovePopup
         ResultWidgets.PlaySfx(this);
         if (IsLandClear)
         {
-            ResultWidgets.AnnounceLand(this, Player.RaceId, "UI/#대륙클리어", ("LEVEL", Player.StageLevel + 1));
+            var land = Player.RaceId;
+            Util.SetTerm(gameObjects["message"], "UI/#대륙클리어", ("LAND", LandNames.Of(land)), ("LEVEL", Player.StageLevel + 1));
+            Util.SetTexture(gameObjects.GetValueOrDefault("landIcon"), GameConfig.I.LandIcons[land]);
         }
         else
         {

@@ -26,12 +26,4 @@ internal static class ResultWidgets
             Ribbon(Headline(headline), banner, height: 88).At(Align.Center, y: 240),
             Band(Title().Width(760).AsPart("message")).At(Align.Center, y: -156),
             button.Size(260, 64).At(Align.Center, y: -264));
-
-    /// <summary>Names the land in the "message" of a <see cref="LandAnnouncement"/>, and shows its emblem.</summary>
-    public static void AnnounceLand(
-        PellgroveBehaviour owner, EUnitRace land, string term, params (string Name, object? Value)[] parameters)
-    {
-        Util.SetTerm(owner.gameObjects["message"], term, [("LAND", LandNames.Of(land)), .. parameters]);
-        Util.SetTexture(owner.gameObjects.GetValueOrDefault("landIcon"), GameConfig.I.LandIcons[land]);
-    }
 }
