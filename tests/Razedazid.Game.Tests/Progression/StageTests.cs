@@ -137,6 +137,34 @@ public sealed class StageTests : ProgressionTest
     }
 
     [Fact]
+    public void AStageShowsItsKeysThenItsBoxesAndOpensEveryBoxHeld()
+    {
+        Await(Player.SetupData(1, 2));
+        Player.IncreaseTowerId();
+        SetAccountCurrency(ECurrency.RuneBoxT12345, 2);
+        var reward = GameConfig.I.StageRewards[102].Reward;
+
+        var clearing = Player.ClearStage(1, 2, false);
+        foreach (var stillQueued in (ECurrency[][])[[ECurrency.RuneBoxT12345], []])
+        {
+            var gain = Game.WaitFor<PopupCurrencyAcquired>();
+            Game.RunUntil(() => !IsInputBlocked);
+            Assert.Equal(stillQueued, CashDataManager.I.AcquiredCurrencyLogs.Select(log => log.currency));
+            Await(gain.CloseAsync());
+        }
+
+        Game.RunUntil(() => Player.RuneSet.Count > 0 && !IsInputBlocked);
+        Await(Game.WaitFor<PopupRandomRuneDraw>().CloseAsync());
+        Await(clearing);
+        Assert.False(IsInputBlocked);
+
+        Restart();
+        Await(Player.LoadRunes());
+        Assert.Equal(2 + reward["runeBoxT12345"], Player.RuneSet.Sum(Player.GetRuneCount));
+        Assert.Equal((reward["key"], 0), (Game.Stored(ECurrency.Key), Game.Stored(ECurrency.RuneBoxT12345)));
+    }
+
+    [Fact]
     public void RuneBoxesSurviveQuittingAtTheKeyPopup()
     {
         Await(Player.SetupData(1, 2));
