@@ -68,8 +68,9 @@ internal sealed class StoreShots : IShotSet
     private static void ShowLegendary(GameDriver game)
     {
         var rune = new RuneKey(ERuneId.DestructionRune, ERarityGrade.Legendary);
-        game.StartInLobby(PreparedSave.Midway, player => player.AddRune(rune))
-            .Open<PopupRandomRuneDraw>(PopupRandomRuneDraw.Address, draw => draw.Init(null, [new(rune.id, rune.grade, true, false)]));
+        game.StartInLobby(PreparedSave.Midway, player => player.AddRune(rune));
+        game.Open<PopupRandomRuneDraw>(
+            PopupRandomRuneDraw.Address, draw => draw.Init(null, [new(rune.id, rune.grade, isNew: true, isLUP: false)]));
         game.RunSeconds(3.25f);
     }
 }

@@ -165,7 +165,7 @@ public sealed partial class CashDataManager
 
     private Task SaveBeforeQuitting() => _unsaved.HasAny ? SaveToFirestore() : Task.CompletedTask;
 
-    private void StopListening()
+    internal void StopListening()
     {
         _listener?.Dispose();
         _listener = null;

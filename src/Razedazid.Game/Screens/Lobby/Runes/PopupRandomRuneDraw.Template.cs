@@ -47,7 +47,7 @@ public sealed partial class PopupRandomRuneDraw
             ButtonRow(
                 NeutralButton("UI/#확인").Height(64).Named("Close").As<PopupCloseButton>(),
                 Row(ButtonOf(ButtonKind.Confirm,
-                            Icon("icons/ui/refresh", 32),
+                            Icon("icons/currencies/RuneBoxT12345", 40),
                             ButtonText().OneLine().Into(out GoRedrawButtonText),
                             Spacer(),
                             Icon("icons/currencies/Key", 36),

@@ -132,14 +132,17 @@ public sealed partial class CashProductButton
         }
     }
 
-    // While the goods were on show, a click on a counter may have turned the page and replaced this card.
     private void Celebrate()
     {
-        if (!isDestroied)
+        // The counters stay within reach above every box, and a click on one replaces all the store's cards.
+        if (isDestroied)
         {
-            Reload();
-            DoAnim();
-            OnPurchaseSucceeded?.Invoke();
+            PellgrovePopupManager.I.GetPopup<PopupStore>()?.Refresh();
+            return;
         }
+
+        Reload();
+        DoAnim();
+        OnPurchaseSucceeded?.Invoke();
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class CashProductButton
             StateMark("icons/ui/clock", "IAP/SoldOut").AsPart("ProductPurchased"),
             StateMark("icons/ui/lock", "IAP/Locked").AsPart("ProductLocked"),
             Box(0, 0).With(new AudioSource { Clip = AudioClip.At("Purchase") }).AsPart("sfxClick"));
-        return card.AsPart("BackgroundImage").OnClick<CashProductButton>(product => product.PurchaseItem())
+        return card.AsPart("BackgroundImage").Named("Product").OnClick<CashProductButton>(product => product.PurchaseItem())
             .Set<PellgroveButtonExtension>(feel => feel.canvasColorRoot = plate).As<CashProductButton>();
     }
 

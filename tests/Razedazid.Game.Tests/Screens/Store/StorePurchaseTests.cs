@@ -1,0 +1,139 @@
+namespace Razedazid.Game.Tests.Screens.Store;
+
+public sealed class StorePurchaseTests : ShoppingTest
+{
+    [Fact]
+    public void AdsPayKeysUntilTheTicketsRunOutAndAgainWhenNewOnesArrive()
+    {
+        OpenStore(keys: 0, PopupStore.KeyCategory);
+        var card = Product("key_ads");
+
+        foreach (var expected in (int[])[25, 50])
+        {
+            Game.Click(card);
+            Game.RunSeconds(3.2f);
+            Game.Click("claim");
+            Dismiss<PopupCurrencyAcquired>();
+            Assert.Equal((expected, false, 1), (Keys, Game.IsInputBlocked, GameTime.Scale));
+        }
+
+        var countdown = card.texts["ProductDescription"].Text;
+        Game.RunSeconds(1.5f);
+        Assert.Matches(@"0/2.* 03:59:\d\d", countdown);
+        Assert.NotEqual(countdown, card.texts["ProductDescription"].Text);
+        Assert.False(Util.IsInteractable(card));
+
+        Game.Clock.Advance(TimeSpan.FromHours(4));
+        Game.RunSeconds(2);
+        Assert.True(Util.IsInteractable(card));
+        Assert.Equal("<sprite name=\"ads\"> 1", card.texts["ProductPrice"].Text);
+    }
+
+    [Fact]
+    public void TheDailyDealIsConfirmedPaidAndThenSoldOutAtTheEndOfItsRow()
+    {
+        OpenStore(keys: 100, PopupStore.StoneCategory);
+        var (card, stones) = (Product("stone_daily"), Player.GetCurrency(ECurrency.Stone));
+
+        Game.Click(card);
+        var box = Game.WaitFor<PopupMessage>();
+        Game.RunFrames(2);
+        var copy = Game.FindAll<CashProductButton>(box.SceneObject).Single();
+        Assert.Equal(card.texts["ProductPrice"].Text, copy.texts["ProductPrice"].Text);
+        Assert.NotSame(card.rawImages["ProductImage"].Picture, copy.rawImages["ProductImage"].Picture);
+        Dismiss<PopupMessage>();
+        Assert.Equal((100, true), (Keys, card.rawImages["ProductImage"].Picture!.Exists));
+
+        Buy(card);
+        Dismiss<PopupCurrencyAcquired>();
+
+        Assert.Equal((70, stones + 10, false), (Keys, Player.GetCurrency(ECurrency.Stone), Game.IsInputBlocked));
+        Assert.Equal((3, false), (card.SceneObject.SiblingIndex, Util.IsInteractable(card)));
+        Assert.Equal(Util.loc("UI/#구매완료"), card.texts["ProductPrice"].Text);
+        Assert.True(card.gameObjects["ProductPurchased"].ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(PopupStore.StoneCategory, "stone_1", 59)]
+    [InlineData(PopupStore.KeyCategory, "runeBox_1", 49)]
+    public void APlayerWhoIsOneKeyShortIsToldSo(string category, string product, int keys)
+    {
+        OpenStore(keys, category);
+
+        Game.Click(Product(product));
+
+        Assert.Equal(Util.loc("Goods/#NotEnoughKeyMsg"), Game.WaitFor<PopupMessage>().texts["message"].Text);
+        Game.Click("proceedButton");
+        Game.RunSeconds(1);
+        Assert.Equal((keys, false), (Keys, Game.IsInputBlocked));
+    }
+
+    [Fact]
+    public void ARuneBoxOpensAtOnce()
+    {
+        OpenStore(keys: 50, PopupStore.KeyCategory);
+
+        Game.Click(Product("runeBox_1"));
+
+        Game.WaitFor("Redraw");
+        Assert.Equal((0, 1), (Keys, Player.RuneSet.Count));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARefusalOrALostGrantGivesTheInputBack(bool refused)
+    {
+        OpenStore(keys: 60, PopupStore.StoneCategory);
+        LoseGrants();
+        Game.Services.Admin.Set(SignedInGame.PathOf("CashData"), "Currencies.Key", refused ? 0L : 60L);
+
+        Buy(Product("stone_1"));
+
+        Game.RunSeconds(1);
+        Assert.Equal((refused, !refused), (Game.Texts.Contains(Util.loc("UI/#error_invalid_product_cost")), Game.IsInputBlocked));
+        Game.RunSeconds(CashDataManager.GainWaitSeconds);
+        Assert.False(Game.IsInputBlocked);
+    }
+
+    [Fact]
+    public void ALockedProductStaysShut()
+    {
+        OpenStore(keys: 60, PopupStore.StoneCategory);
+        var card = Product("stone_1");
+        card._locked = true;
+        card.Reload();
+
+        Assert.Equal((true, false), (card.gameObjects["ProductLocked"].ActiveSelf, Util.IsInteractable(card)));
+    }
+
+    [Fact]
+    public void APageRebuiltBehindTheQuestionStillShowsThePurchase()
+    {
+        OpenStore(keys: 30, PopupStore.StoneCategory);
+        Game.Click(Product("stone_daily"));
+        Game.WaitFor<PopupMessage>();
+
+        Game.Click(CurrencyBar.I.gameObjects["Stone"]);
+        Game.Click("proceedButton");
+        Dismiss<PopupCurrencyAcquired>();
+
+        Assert.Equal((0, false), (Keys, Util.IsInteractable(Product("stone_daily"))));
+    }
+
+    private void OpenStore(int keys, string category)
+    {
+        StartWith(keys);
+        Game.Click("LobbyView/Store");
+        Game.Click("Tab-" + category);
+        Game.RunFrames();
+    }
+
+    private CashProductButton Product(string name) => Game.Find<CashProductButton>(card => card.productId == "razedazid_" + name);
+
+    private void Buy(CashProductButton card)
+    {
+        Game.Click(card);
+        Game.Click("proceedButton");
+    }
+}
