@@ -48,12 +48,14 @@ public sealed class Rig
     public string? Attribute(string name) => _attributes.GetValueOrDefault(name);
 
     /// <summary>The figure in a pose as one picture, cropped to what it covers, with its pivot at the origin.</summary>
-    public Picture Bake(RigPose pose)
+    public Picture Bake(RigPose pose, RigFinish? finish = null)
     {
         var placed = _parts.Values.Select(part => (Part: part, Matrix: ToSkia(Place(part, pose)))).ToArray();
         var bounds = placed.Select(entry => entry.Matrix.MapRect(entry.Part.Bounds)).Aggregate(SKRect.Union);
+        bounds.Inflate(finish?.RimWidth ?? 0, finish?.RimWidth ?? 0);
         return Cropped(_address, bounds, Vector2.Zero, canvas =>
         {
+            var depth = finish?.BeginLayer(canvas, bounds) ?? canvas.Save();
             foreach (var (part, matrix) in placed)
             {
                 canvas.Save();
@@ -61,6 +63,8 @@ public sealed class Rig
                 part.Draw(canvas);
                 canvas.Restore();
             }
+
+            canvas.RestoreToCount(depth);
         });
     }
 

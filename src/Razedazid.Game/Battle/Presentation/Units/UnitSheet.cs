@@ -12,15 +12,19 @@ public sealed class UnitSheet
     private static readonly int[] FrameCounts = [20, 14, 16, 8];
     private static readonly ConcurrentDictionary<(EUnitId Id, ETeam Team), UnitSheet> Sheets = new();
 
+    // Both sides field the same creatures, and in a crowd their sashes and rings are hidden.
+    private static readonly RigFinish EnemyFinish = new(Color.Hex("#cfb2e0"), Palette.Enemy, RimWidth: 3);
+
     private readonly Picture[][] _frames;
     private float _preparedScale;
 
     private UnitSheet(EUnitId id, ETeam team)
     {
         var rig = Rig.Load($"units/{id}", team == ETeam.Player ? Palette.Player : Palette.Enemy);
+        var finish = team == ETeam.Player ? null : EnemyFinish;
         var poser = new UnitPoser(AttackStyle.Named(rig.Attribute("data-attack")), flies: rig.Has(Parts.NearWing));
         _frames = [.. FrameCounts.Select((count, clip) => Enumerable.Range(0, count)
-            .Select(frame => rig.Bake(poser.Pose(clip, (float)frame / count)))
+            .Select(frame => rig.Bake(poser.Pose(clip, (float)frame / count), finish))
             .ToArray())];
     }
 
