@@ -150,6 +150,16 @@ public sealed class CombatScreenTests : IDisposable
         Assert.Equal(seconds, GameTime.UnscaledNow - start, 0.15);
     }
 
+    [Theory]
+    [InlineData(1, "MusicBattleFire")]
+    [InlineData(2, "MusicBattleIce")]
+    public void EachLandFightsToItsOwnMusic(int land, string music)
+    {
+        game.StartInBattle(PreparedSave.Early with { Land = land }).RunSeconds(1);
+
+        Assert.Equal((music, true), (PellgroveSoundPlayer.I.currentBGM!.name, PellgroveSoundPlayer.I.currentBGM.isPlaying));
+    }
+
     [Fact]
     public void ThePausedScreenAllocatesNothing()
     {

@@ -5,6 +5,8 @@ public sealed partial class CombatView : PellgroveBehaviour
 {
     private const float IntroDistance = 100;
 
+    private static readonly string[] LandMusic = ["MusicBattleFire", "MusicBattleIce"];
+
     public AudioSource hitSound = null!;
     public readonly Dictionary<EElement, ElementBooster> ElementBoosters = [];
     public readonly Dictionary<EElement, ElementGauge> ElementGauges = [];
@@ -63,6 +65,7 @@ public sealed partial class CombatView : PellgroveBehaviour
     protected override void OnStarted()
     {
         hitSound.Output = PellgroveSoundPlayer.I.SFXAudioMixerGroup;
+        PellgroveSoundPlayer.I.PlayNewBGMByPath([LandMusic[Math.Clamp(Player.LandId - 1, 0, LandMusic.Length - 1)]]);
         PlayCameraIntro(Camera.Main!);
         ReloadPanels();
         ShowDeployedElements();
