@@ -24,8 +24,15 @@ install_missing() {
   done
   ((${#missing[@]})) || return 0
 
+  if ((EUID != 0)); then
+    if ! command -v sudo >/dev/null; then
+      echo "Going on without ${missing[*]}. As root: apt-get install ${missing[*]}" >&2
+      return 0
+    fi
+    as_root=(sudo)
+  fi
+
   echo "Installing ${missing[*]}" >&2
-  ((EUID == 0)) || as_root=(sudo)
   "${as_root[@]}" apt-get update -qq >&2 || true
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2 ||
     echo "Could not install ${missing[*]}; going on without." >&2

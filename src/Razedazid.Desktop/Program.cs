@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using Razedazid.Game;
 
 namespace Razedazid.Desktop;
@@ -15,7 +16,12 @@ internal static class Program
             HelpName = "DIR",
             DefaultValueFactory = _ => DataFolder.Default,
         };
-        var command = new RootCommand($"{RazedazidGame.Title}, a lane battle game.") { dataDir };
+        var command = new Command(RazedazidGame.Title, $"{RazedazidGame.Title}, a lane battle game.")
+        {
+            dataDir,
+            new HelpOption(),
+            new VersionOption(),
+        };
         command.SetAction(given =>
             DesktopHost.Run(new DesktopOptions { DataFolder = given.GetRequiredValue(dataDir) }, () => RazedazidGame.Start()));
 
