@@ -1,17 +1,16 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Razedazid.Foundation;
 
 /// <summary>Carries any of the fixed-capacity lists as a JSON array.</summary>
-public class FixedListGenericConverter<T, TFixedList> : JsonConverter<TFixedList>
+public class FixedListGenericConverter<T, TFixedList> : PellgroveJsonConverter<TFixedList>
     where TFixedList : struct
 {
     private static string ListName => $"{typeof(TFixedList).Name.Split('`')[0]}<{typeof(T).Name}>";
 
     protected virtual string TooManyItems => $"Too many items for {ListName}. Capacity exceeded.";
 
-    public override TFixedList Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    public override TFixedList ReadJson(ref Utf8JsonReader reader, JsonSerializerOptions options)
     {
         if (reader.TokenType != JsonTokenType.StartArray)
         {
@@ -31,7 +30,7 @@ public class FixedListGenericConverter<T, TFixedList> : JsonConverter<TFixedList
         return (TFixedList)list;
     }
 
-    public override void Write(Utf8JsonWriter writer, TFixedList value, JsonSerializerOptions options) =>
+    public override void WriteJson(Utf8JsonWriter writer, TFixedList value, JsonSerializerOptions options) =>
         JsonSerializer.Serialize(writer, (value as IEnumerable<T>)?.ToList() ?? [], options);
 
     protected virtual string NotAnArray(JsonTokenType token) => $"Unexpected token {token} when parsing {ListName}.";

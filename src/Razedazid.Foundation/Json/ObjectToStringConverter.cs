@@ -1,13 +1,12 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Razedazid.Foundation;
 
 /// <summary>Lets a text field be authored as any scalar: numbers give their text, booleans "1" or "0".</summary>
-public sealed class ObjectToStringConverter : JsonConverter<string>
+public sealed class ObjectToStringConverter : PellgroveJsonConverter<string>
 {
-    public override string? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+    public override string? ReadJson(ref Utf8JsonReader reader, JsonSerializerOptions options) =>
         reader.TokenType switch
         {
             JsonTokenType.Number when reader.TryGetInt64(out var whole) => whole.ToString(CultureInfo.InvariantCulture),
@@ -17,5 +16,6 @@ public sealed class ObjectToStringConverter : JsonConverter<string>
             _ => reader.GetString(),
         };
 
-    public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) => writer.WriteStringValue(value);
+    public override void WriteJson(Utf8JsonWriter writer, string value, JsonSerializerOptions options) =>
+        writer.WriteStringValue(value);
 }

@@ -1,13 +1,12 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Razedazid.Foundation;
 
 /// <summary>Reads an enumeration from its member name in any case, or its number as text; writes the name.</summary>
-public sealed class StringEnumConverter<T> : JsonConverter<T>
+public sealed class StringEnumConverter<T> : PellgroveJsonConverter<T>
     where T : struct, Enum
 {
-    public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    public override T ReadJson(ref Utf8JsonReader reader, JsonSerializerOptions options)
     {
         if (reader.TokenType != JsonTokenType.String)
         {
@@ -20,6 +19,6 @@ public sealed class StringEnumConverter<T> : JsonConverter<T>
             : throw new JsonException($"Unable to parse '{text}' to enum {typeof(T).Name}");
     }
 
-    public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+    public override void WriteJson(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
         writer.WriteStringValue(value.ToString());
 }

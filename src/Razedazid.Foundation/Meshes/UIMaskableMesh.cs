@@ -11,6 +11,8 @@ public sealed class UIMaskableMesh : Component
     private const int TransparentQueue = 3000;
     private const int OpaqueQueue = 2000;
 
+    public bool initialized;
+
     private readonly Dictionary<MeshRenderer, Mesh?> rendererMeshMap = [];
 
     public void UpdateMeshFilters()

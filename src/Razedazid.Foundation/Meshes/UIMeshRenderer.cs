@@ -19,10 +19,12 @@ public class UIMeshRenderer : CanvasMesh
     public Material[]? materials;
 
     private Material?[]? maskMaterials;
+    private UiRect? rootTransform;
+    private UiRect? nonUniformScaleTransform;
 
-    public UiRect? RootTransform { get; private set; }
+    public UiRect? RootTransform => rootTransform;
 
-    public UiRect? NonUniformScaleTransform { get; private set; }
+    public UiRect? NonUniformScaleTransform => nonUniformScaleTransform;
 
     public Vector2 InitialSize { get; set; }
 
@@ -78,6 +80,9 @@ public class UIMeshRenderer : CanvasMesh
 
     protected override void OnCreated() => Initialize();
 
+    // It may have been put under a mask, or taken from under one, while it was hidden.
+    protected override void OnShown() => SetCanvasMaterials();
+
     protected override void OnDestroyed() => ReleaseMaskMaterials();
 
     protected override void Tick()
@@ -100,13 +105,13 @@ public class UIMeshRenderer : CanvasMesh
         var p = Vector3.Transform(bounds.Min, Transform.LocalToParent).AsVector2();
         var q = Vector3.Transform(bounds.Max, Transform.LocalToParent).AsVector2();
 
-        var control = RootTransform = SceneObject.Ui(SceneObject.Name + "_control").Under(SceneObject.Parent).Rect;
+        var control = rootTransform = SceneObject.Ui(SceneObject.Name + "_control").Under(SceneObject.Parent).Rect;
         control.Pivot = Rect.Pivot;
         (control.AnchorMin, control.AnchorMax) = setCustomAnchor ? (customAnchorMin, customAnchorMax) : (Rect.AnchorMin, Rect.AnchorMax);
         control.Size = Vector2.Abs(q - p);
         control.LocalPosition = new Vector3((p + q) / 2, setLocalZPosition ? localZPosition : Transform.LocalPosition.Z);
 
-        var scaler = NonUniformScaleTransform = SceneObject.Ui(SceneObject.Name + "_nonUniformScale").Under(control.SceneObject).Rect;
+        var scaler = nonUniformScaleTransform = SceneObject.Ui(SceneObject.Name + "_nonUniformScale").Under(control.SceneObject).Rect;
         (scaler.Pivot, scaler.SizeDelta, scaler.LocalPosition) = (Rect.Pivot, Vector2.One, Vector3.Zero);
 
         SceneObject.SetParent(scaler.SceneObject);

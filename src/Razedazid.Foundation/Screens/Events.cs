@@ -1,6 +1,6 @@
 namespace Razedazid.Foundation;
 
-public sealed class Vec2IntEvent : SceneEvent<(int X, int Y)>;
+public sealed class Vec2IntEvent : SceneEvent<Vector2Int>;
 
 public sealed class IntEvent : SceneEvent<int>;
 

@@ -11,6 +11,10 @@ public sealed class BgmTrack
     public SceneObject gameObject = null!;
     public AudioSource?[] audioSources = [];
 
+    /// <summary>Not in use: the position is the sources' own, and music never fades out.</summary>
+    public float _time;
+    public Tween? fadeStop;
+
     private float _volume;
     private Tween? fadePlay;
 

@@ -50,7 +50,7 @@ public class PellgroveButtonExtension : Component, IPointerDownHandler, IPointer
     public static void PlayPressSound() =>
         Singleton<PellgroveAudioSourceDb>.OrNull?.Play("ButtonDown", randomPitch: true, 0.95f, 1, 0.7f, 0);
 
-    /// <summary>Records the present colours as the untinted ones. Call it again after recolouring the button.</summary>
+    /// <summary>Sets the button up. Calling it again puts back the colours recorded before, and stacks nothing.</summary>
     public void Init()
     {
         var colors = ColorRoot.GetOrAdd<CanvasColorGroup>();

@@ -27,9 +27,9 @@ public sealed class PellgroveTmpDropdownExtension : Component
 
     protected override void OnStarted()
     {
-        if (Get<ClickTrigger>() is null)
+        if (Get<PointerEvents>() is null)
         {
-            SceneObject.Add<ClickTrigger>().OnClick.Add(OnPointerClick);
+            SceneObject.Add<PointerEvents>().OnClick.Add(_ => OnPointerClick());
             dropdown.OnValueChanged.Add(OnValueChanged);
         }
     }
