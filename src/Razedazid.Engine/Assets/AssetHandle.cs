@@ -8,10 +8,6 @@ public sealed class AssetHandle<T>(Task<T> load)
 
     public Task<T> Task => _load ?? throw new ObjectDisposedException(nameof(AssetHandle<T>));
 
-    public bool IsDone => _load is null or { IsCompleted: true };
-
-    public bool IsReleased => _load is null;
-
     /// <summary>Null while loading, after a failure and once released.</summary>
     public T? Asset => _load is { IsCompletedSuccessfully: true } ? _load.Result : null;
 

@@ -6,6 +6,12 @@ namespace Razedazid.Engine.Rendering;
 public sealed class Material(string shader = "Default")
 {
     public const string MainTexture = "_MainTex";
+    public const string Tint = "_Tint";
+    public const string Angle = "_Angle";
+    public const string StartAngle = "_StartAngle";
+    public const string EndAngle = "_EndAngle";
+    public const string GlowColor = "_GlowColor";
+    public const string GlowStrength = "_GlowStrength";
 
     private readonly Dictionary<string, float> _floats = [];
     private readonly Dictionary<string, Color> _colors = [];

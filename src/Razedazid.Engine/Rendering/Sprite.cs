@@ -61,6 +61,6 @@ public record struct Sprite(Picture? Picture, Vector3 Position, Vector2 Size)
     /// </summary>
     public bool Stamped { get; set; }
 
-    /// <summary>Adds light to what is behind, as a glow does.</summary>
-    public bool Additive { get; set; }
+    /// <summary>Shows only this slice about the pivot: degrees, clockwise from the picture's right.</summary>
+    public (float From, float Sweep)? Sector { get; set; }
 }

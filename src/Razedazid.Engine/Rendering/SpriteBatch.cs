@@ -44,7 +44,7 @@ public sealed class SpriteBatch
         var nearness = ~BitConverter.SingleToUInt32Bits(MathF.Max(0, anchor.Z - sprite.DepthBias));
         _order[Count] = ((ulong)sprite.Layer << LayerShift) | ((ulong)nearness << IndexBits) | (uint)Count;
         _entries[Count++] =
-            new Entry(sprite.Picture, bounds, placement, sprite.Tint, sprite.Flash, sprite.Additive, sprite.Stamped);
+            new Entry(sprite.Picture, bounds, placement, sprite.Tint, sprite.Flash, sprite.Stamped, sprite.Sector);
     }
 
     internal void Begin(CameraView view)
@@ -76,16 +76,30 @@ public sealed class SpriteBatch
 
         var m = entry.Placement;
         canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        if (entry.Sector is not { Sweep: < 360 } sector)
+        {
+            DrawPlaced(canvas, entry);
+            return;
+        }
+
+        canvas.Save();
+        canvas.ClipToSector(default, MathF.Abs(entry.Bounds.Width) + MathF.Abs(entry.Bounds.Height), sector.From, sector.Sweep);
+        DrawPlaced(canvas, entry);
+        canvas.Restore();
+    }
+
+    private static void DrawPlaced(SKCanvas canvas, in Entry entry)
+    {
         if (entry.Picture is not { } picture)
         {
             canvas.DrawRect(entry.Bounds, TintPaint.Solid(entry.Tint));
             return;
         }
 
-        var across = m.X.Length() * MathF.Abs(entry.Bounds.Width) / picture.Size.X;
-        var down = m.Y.Length() * MathF.Abs(entry.Bounds.Height) / picture.Size.Y;
+        var across = entry.Placement.X.Length() * MathF.Abs(entry.Bounds.Width) / picture.Size.X;
+        var down = entry.Placement.Y.Length() * MathF.Abs(entry.Bounds.Height) / picture.Size.Y;
         var raster = picture.GetRaster(MathF.Max(across, down));
-        raster?.Draw(canvas, entry.Bounds, TintPaint.For(entry.Tint, entry.Flash, entry.Additive));
+        raster?.Draw(canvas, entry.Bounds, TintPaint.For(entry.Tint, entry.Flash));
     }
 
     private static void Stamp(SKCanvas canvas, Picture picture, in Entry entry)
@@ -97,7 +111,7 @@ public sealed class SpriteBatch
             var middle = Vector2.Transform(new Vector2(bounds.MidX, bounds.MidY), m);
             var corner = Vector2.Round(middle - (new Vector2(shape.Width, shape.Height) / 2));
             canvas.ResetMatrix();
-            canvas.DrawImage(stamp.Image, corner.X, corner.Y, Unfiltered, TintPaint.For(entry.Tint, entry.Flash, entry.Additive));
+            canvas.DrawImage(stamp.Image, corner.X, corner.Y, Unfiltered, TintPaint.For(entry.Tint, entry.Flash));
         }
     }
 
@@ -131,5 +145,6 @@ public sealed class SpriteBatch
     }
 
     private readonly record struct Entry(
-        Picture? Picture, SKRect Bounds, Matrix3x2 Placement, Color Tint, float Flash, bool Additive, bool Stamped);
+        Picture? Picture, SKRect Bounds, Matrix3x2 Placement, Color Tint, float Flash, bool Stamped,
+        (float From, float Sweep)? Sector);
 }

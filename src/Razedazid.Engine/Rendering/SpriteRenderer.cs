@@ -8,7 +8,10 @@ public sealed class SpriteRenderer : WorldGraphic
 {
     public Picture? Picture { get; set; }
 
-    /// <summary>When it has a <see cref="Material.MainTexture"/>, that is drawn in place of <see cref="Picture"/>.</summary>
+    /// <summary>
+    /// Its main texture is drawn in place of <see cref="Picture"/>, in its tint, and between its start and end angle: degrees
+    /// about the up axis, from the object's right.
+    /// </summary>
     public Material? Material { get; set; }
 
     /// <summary>In world units at scale 1. The width follows from the picture.</summary>
@@ -26,14 +29,9 @@ public sealed class SpriteRenderer : WorldGraphic
 
     public float Rotation { get; set; }
 
-    /// <summary>Points the picture's right side where the object's forward axis appears to point, as an arrow does.</summary>
-    public bool AlongForward { get; set; }
-
     public Color Tint { get; set; } = Color.White;
 
     public float Flash { get; set; }
-
-    public bool Additive { get; set; }
 
     public override void AddSprites(SpriteBatch batch)
     {
@@ -50,12 +48,23 @@ public sealed class SpriteRenderer : WorldGraphic
             Layer = Layer,
             DepthBias = DepthBias,
             FlipX = FlipX != (scale.X < 0),
-            Rotation = Rotation + (AlongForward ? batch.View.ScreenAngle(position, Transform.Forward) : 0),
-            Tint = Tint,
+            Rotation = Rotation,
+            Tint = Material is null ? Tint : Tint * Material.GetColor(Material.Tint),
             Flash = Flash,
-            Additive = Additive,
+            Sector = SectorOf(Material),
         };
         sprite.Size *= Vector2.Abs(new Vector2(scale.X, Plane == SpritePlane.Ground ? scale.Z : scale.Y));
         batch.Add(sprite);
+    }
+
+    private (float From, float Sweep)? SectorOf(Material? material)
+    {
+        if (material is null || !material.Has(Material.StartAngle))
+        {
+            return null;
+        }
+
+        var start = material.GetFloat(Material.StartAngle);
+        return (Transform.EulerAngles.Y + start, material.GetFloat(Material.EndAngle) - start);
     }
 }

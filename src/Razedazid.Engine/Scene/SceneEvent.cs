@@ -12,17 +12,12 @@ public class SceneEvent<TArgument> : IWiredEvent
     private (SceneObject Origin, Action<SceneObject, TArgument> Handler)[] _wiring = [];
     private Action<TArgument>? _listeners;
 
-    public bool HasHandlers => _wiring.Length > 0 || _listeners is not null;
-
     public void Add(Action<TArgument> listener) => _listeners += listener;
 
     public void Remove(Action<TArgument> listener) => _listeners -= listener;
 
     /// <summary>Removes the listeners and keeps the template's wiring.</summary>
     public void Clear() => _listeners = null;
-
-    /// <summary>Removes the template's wiring as well.</summary>
-    public void ClearAll() => (_listeners, _wiring) = (null, []);
 
     /// <summary>Sends the event to the nearest <typeparamref name="TTarget"/> at or above <paramref name="origin"/>.</summary>
     public void Wire<TTarget>(SceneObject origin, Action<TTarget, TArgument> handler)
@@ -63,21 +58,12 @@ public sealed class SceneEvent : IWiredEvent
     private readonly SceneEvent<ValueTuple> _wired = new();
     private Action? _listeners;
 
-    public bool HasHandlers => _wired.HasHandlers || _listeners is not null;
-
     public void Add(Action listener) => _listeners += listener;
 
     public void Remove(Action listener) => _listeners -= listener;
 
     /// <inheritdoc cref="SceneEvent{TArgument}.Clear"/>
     public void Clear() => _listeners = null;
-
-    /// <inheritdoc cref="SceneEvent{TArgument}.ClearAll"/>
-    public void ClearAll()
-    {
-        _listeners = null;
-        _wired.ClearAll();
-    }
 
     /// <inheritdoc cref="SceneEvent{TArgument}.Wire"/>
     public void Wire<TTarget>(SceneObject origin, Action<TTarget> handler)

@@ -11,9 +11,6 @@ public static class TransformTweens
         public Tween TweenMoveX(float end, float duration) =>
             Tween.To(t, () => t.Position.X, x => t.Position = t.Position with { X = x }, end, duration);
 
-        public Tween TweenMoveY(float end, float duration) =>
-            Tween.To(t, () => t.Position.Y, y => t.Position = t.Position with { Y = y }, end, duration);
-
         public Tween TweenLocalMove(Vector3 end, float duration) =>
             Tween.To(t, () => t.LocalPosition, v => t.LocalPosition = v, end, duration);
 
@@ -50,7 +47,5 @@ public static class TransformTweens
 
         public Tween TweenAnchoredY(float end, float duration) =>
             Tween.To(r, () => r.AnchoredPosition.Y, y => r.AnchoredPosition = r.AnchoredPosition with { Y = y }, end, duration);
-
-        public Tween TweenSizeDelta(Vector2 end, float duration) => Tween.To(r, () => r.SizeDelta, v => r.SizeDelta = v, end, duration);
     }
 }

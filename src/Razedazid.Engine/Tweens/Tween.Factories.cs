@@ -21,6 +21,4 @@ public abstract partial class Tween
 
     /// <summary>Kills the tweens of one target. Those of a transform are not those of a graphic on the same object.</summary>
     public static void KillAll(object target, bool complete = false) => PerRun<TweenRunner>.Value.Kill(target, complete);
-
-    public static bool IsTweening(object target) => PerRun<TweenRunner>.Value.Has(target);
 }

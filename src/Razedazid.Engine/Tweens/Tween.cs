@@ -15,9 +15,7 @@ public abstract partial class Tween
     private float _elapsed;
     private bool _begun;
     private bool _atEnd;
-    private Action? _onUpdate;
     private Action? _onComplete;
-    private Action? _onKill;
     private TaskCompletionSource? _ended;
 
     protected Tween(object? target, float duration, Ease ease)
@@ -54,12 +52,7 @@ public abstract partial class Tween
     /// <summary>Names what the tween can be killed by, and dies with.</summary>
     public Tween For(object target) => Set(() => Target = target);
 
-    public Tween OnUpdate(Action action) => Set(() => _onUpdate += action);
-
     public Tween OnComplete(Action action) => Set(() => _onComplete += action);
-
-    /// <summary>Runs when the tween ends, whether it completed or not.</summary>
-    public Tween OnKill(Action action) => Set(() => _onKill += action);
 
     public Tween Delayed(float seconds)
     {
@@ -81,7 +74,6 @@ public abstract partial class Tween
         if (IsActive)
         {
             IsActive = false;
-            Guard.Run(_onKill);
             _ended?.SetResult();
         }
     }
@@ -129,7 +121,6 @@ public abstract partial class Tween
 
         _atEnd = reachesEnd;
         Show(Math.Max(0, time - Delay));
-        Guard.Run(_onUpdate);
         if (reachesEnd)
         {
             Guard.Run(_onComplete);

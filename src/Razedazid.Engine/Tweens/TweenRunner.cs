@@ -6,8 +6,6 @@ internal sealed class TweenRunner
 
     public void Add(Tween tween) => _tweens.Add(tween);
 
-    public bool Has(object target) => _tweens.Exists(tween => Plays(tween, target));
-
     public void Kill(object target, bool complete)
     {
         for (int i = 0, count = _tweens.Count; i < count; i++)

@@ -38,8 +38,6 @@ public sealed class TweenSequence : Tween
 
     public TweenSequence AppendCallback(Action action) => Append(Call(action));
 
-    public TweenSequence InsertCallback(float time, Action action) => Insert(time, Call(action));
-
     protected override void Apply(float easedProgress)
     {
         var position = easedProgress * Duration;

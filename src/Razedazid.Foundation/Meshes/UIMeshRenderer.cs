@@ -111,7 +111,8 @@ public class UIMeshRenderer : CanvasMesh
         control.Size = Vector2.Abs(q - p);
         control.LocalPosition = new Vector3((p + q) / 2, setLocalZPosition ? localZPosition : Transform.LocalPosition.Z);
 
-        var scaler = nonUniformScaleTransform = SceneObject.Ui(SceneObject.Name + "_nonUniformScale").Under(control.SceneObject).Rect;
+        var scaler = nonUniformScaleTransform =
+            SceneObject.Ui(SceneObject.Name + "_nonUniformScale").Under(control.SceneObject).Rect;
         (scaler.Pivot, scaler.SizeDelta, scaler.LocalPosition) = (Rect.Pivot, Vector2.One, Vector3.Zero);
 
         SceneObject.SetParent(scaler.SceneObject);

@@ -20,7 +20,7 @@ internal static class TintPaint
     /// <summary>
     /// Multiplies by <paramref name="tint"/>, then fades to white by <paramref name="flash"/>. Valid until the next call.
     /// </summary>
-    public static SKPaint For(Color tint, float flash = 0, bool additive = false)
+    public static SKPaint For(Color tint, float flash = 0)
     {
         var key = (Step(flash, FlashSteps) << 18)
             | (Step(tint.R, ChannelSteps) << 12) | (Step(tint.G, ChannelSteps) << 6) | Step(tint.B, ChannelSteps);
@@ -31,7 +31,6 @@ internal static class TintPaint
         }
 
         Paint.Color = SKColors.White.WithAlpha((byte)Step(tint.A, 255));
-        Paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         return Paint;
     }
 

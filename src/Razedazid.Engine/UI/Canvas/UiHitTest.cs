@@ -25,10 +25,6 @@ public static class UiHitTest
             .Select(item => item.Graphic.SceneObject).Reverse()];
     }
 
-    /// <summary>The object that a click at this point would be delivered to.</summary>
-    public static SceneObject? ClickTargetAt(Vector2 screenPoint) =>
-        PointerRouter.Nearest<IPointerClickHandler>(TopmostAt(screenPoint));
-
     private static bool IsHit(DisplayList display, in DisplayList.Item item, Vector2 point)
     {
         if (!item.Graphic.RaycastTarget || !item.BlocksRaycasts || !Matrix3x2.Invert(item.ToScreen, out var toLocal)

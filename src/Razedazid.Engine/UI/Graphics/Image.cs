@@ -20,7 +20,6 @@ public enum FillMethod
 /// </summary>
 public class Image : Graphic
 {
-    private const string AngleProperty = "_Angle";
     private const int OutlineCopies = 8;
 
     public Picture? Picture { get; set; }
@@ -64,7 +63,7 @@ public class Image : Graphic
 
         if (Material is not null)
         {
-            painter.Canvas.RotateDegrees(Material.GetFloat(AngleProperty), area.Center.X, -area.Center.Y);
+            painter.Canvas.RotateDegrees(Material.GetFloat(Material.Angle), area.Center.X, -area.Center.Y);
         }
 
         if (FillAmount == 1)
@@ -151,11 +150,6 @@ public class Image : Graphic
             return;
         }
 
-        var reach = new Vector2(area.Size.Length());
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(area.Center.X, -area.Center.Y);
-        builder.ArcTo(Painter.Flip(new Rect(area.Center - reach, reach * 2)), -90, 360 * FillAmount, forceMoveTo: false);
-        using var wedge = builder.Detach();
-        canvas.ClipPath(wedge, antialias: true);
+        canvas.ClipToSector(new SKPoint(area.Center.X, -area.Center.Y), area.Size.Length(), -90, 360 * FillAmount);
     }
 }

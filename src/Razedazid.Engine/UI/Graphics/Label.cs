@@ -77,9 +77,6 @@ public class Label : Graphic, IContentSize
     /// <summary>The height of the text at the rectangle's present width.</summary>
     public float PreferredHeight => PreferredHeightAt(Rect.Width);
 
-    /// <summary>The size of the text as it is drawn, after wrapping and shrinking.</summary>
-    public Vector2 DrawnSize => Arranged().Size;
-
     private TextFormat Format => new(Text, FontSize, Bold, RichText, Wrap, Align.Across(), CharacterSpacing, LineSpacing);
 
     /// <summary>The text's top left corner in the object's space.</summary>

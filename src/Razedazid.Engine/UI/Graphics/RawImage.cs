@@ -1,8 +1,16 @@
 namespace Razedazid.Engine.UI;
 
-/// <summary>A picture that code supplies, such as an icon or a download. It shows nothing until it has one.</summary>
+/// <summary>
+/// A picture that code supplies, such as an icon or a download. It shows nothing until it has one.
+/// A material's glow colour and strength put a halo behind it.
+/// </summary>
 public class RawImage : Graphic
 {
+    private const int GlowCopies = 24;
+    private const float GlowCopyAlpha = 0.12f;
+    private const float GlowReach = 10;
+    private const float GoldenAngle = 2.39996f;
+
     public Picture? Picture { get; set; }
 
     /// <summary>Fits the picture inside the rectangle instead of stretching it.</summary>
@@ -26,6 +34,24 @@ public class RawImage : Graphic
 
         var bounds = Rect.LocalBounds;
         var size = PreserveAspect ? natural * Math.Min(bounds.Width / natural.X, bounds.Height / natural.Y) : bounds.Size;
-        Picture.Draw(painter.Canvas, Painter.Flip(new Rect(bounds.Center - size / 2, size)), painter.Faded(Color), Highlight);
+        var area = new Rect(bounds.Center - size / 2, size);
+        if (Material?.GetFloat(Material.GlowStrength) is > 0 and var strength)
+        {
+            var glow = Material.GetColor(Material.GlowColor);
+            PaintGlow(painter, Picture.Silhouette, area, glow.WithAlpha(glow.A * Color.A * strength * GlowCopyAlpha));
+        }
+
+        Picture.Draw(painter.Canvas, Painter.Flip(area), painter.Faded(Color), Highlight);
+    }
+
+    // Faint copies spread evenly over a disc add up to a blur, without an off-screen layer.
+    private static void PaintGlow(Painter painter, Picture shape, Rect area, Color color)
+    {
+        for (var copy = 1; copy <= GlowCopies; copy++)
+        {
+            var (sin, cos) = MathF.SinCos(copy * GoldenAngle);
+            var shift = new Vector2(cos, sin) * GlowReach * MathF.Sqrt((float)copy / GlowCopies);
+            painter.DrawPicture(shape, new Rect(area.Min + shift, area.Size), color);
+        }
     }
 }

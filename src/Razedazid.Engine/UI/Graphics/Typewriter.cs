@@ -9,9 +9,6 @@ public sealed class Typewriter : Component
 
     public bool IsTyping { get; private set; }
 
-    /// <summary>Raised in each frame that shows more of the text.</summary>
-    public SceneEvent OnCharacter { get; } = new();
-
     public SceneEvent OnFinished { get; } = new();
 
     public void Type(string text)
@@ -45,10 +42,9 @@ public sealed class Typewriter : Component
         {
             Skip();
         }
-        else if ((int)_typed > label.VisibleCharacters)
+        else
         {
             label.VisibleCharacters = (int)_typed;
-            OnCharacter.Invoke();
         }
     }
 }

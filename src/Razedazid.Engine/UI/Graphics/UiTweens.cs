@@ -11,9 +11,6 @@ public static class UiTweens
     public static Tween TweenColor(this Graphic graphic, Color end, float duration) =>
         Tween.To(graphic, () => graphic.Color, color => graphic.Color = color, end, duration);
 
-    public static Tween TweenFill(this Image image, float amount, float duration) =>
-        Tween.To(image, () => image.FillAmount, fill => image.FillAmount = fill, amount, duration);
-
     /// <summary>Types a text out character by character. Tags are never seen half typed, and the lines do not move.</summary>
     public static Tween TweenText(this Label label, string text, float duration)
     {

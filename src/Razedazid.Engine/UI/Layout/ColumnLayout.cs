@@ -1,12 +1,9 @@
 namespace Razedazid.Engine.UI;
 
-/// <summary>Children from top to bottom.</summary>
+/// <summary>Children from top to bottom. Labels and nested layouts take the whole width.</summary>
 public sealed class ColumnLayout : LayoutGroup
 {
     public float Spacing { get; set; }
-
-    /// <summary>Labels and nested layouts take the column's whole width instead of their content's.</summary>
-    public bool StretchChildren { get; set; } = true;
 
     private float Gaps => Spacing * Math.Max(0, Nodes.Count - 1);
 
@@ -54,13 +51,6 @@ public sealed class ColumnLayout : LayoutGroup
         }
     }
 
-    private float WidthOf(LayoutNode node, float room)
-    {
-        if (node.FlexWidth > 0 || (StretchChildren && node.HasElasticWidth))
-        {
-            return node.ClampWidth(room);
-        }
-
-        return node.HasElasticWidth ? node.ClampWidth(Math.Min(node.PreferredWidth, room)) : node.PreferredWidth;
-    }
+    private static float WidthOf(LayoutNode node, float room) =>
+        node.FlexWidth > 0 || node.HasElasticWidth ? node.ClampWidth(room) : node.PreferredWidth;
 }

@@ -70,7 +70,9 @@ public sealed partial class VfxSpawner
             if (buff.fxRequest && GameConfig.I.VfxBuffPrefabs.TryGetValue(buff.id, out var template))
             {
                 var vfx = template.Instantiate<Vfx>(BuffRoot.SceneObject);
-                (vfx.buffId, vfx.parentEntity) = (buff.id, entity);
+
+                // While the buffs are toggled off, the effect's own hooks have not run.
+                (vfx.manager, vfx.buffId, vfx.parentEntity) = (entityManager, buff.id, entity);
                 vfx.UpdateVfx();
                 vfx.offset = new Vector3(0, unit.Flies() ? AirBuffLift : 0, 0);
                 (buff.fxRequest, buff.active) = (false, true);

@@ -48,9 +48,12 @@ public sealed class EntityViewTests : PresentationTest
         Assert.Empty(Spawner.stateIconDic);
     }
 
-    [Fact]
-    public void A_buff_has_one_effect_for_as_long_as_it_lasts()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_buff_has_one_effect_for_as_long_as_it_lasts(bool beginsWhileToggledOff)
     {
+        Spawner.BuffRoot.SceneObject.SetActive(!beginsWhileToggledOff);
         var flyer = Spawn(EUnitId.Fire_5);
         Entities.Buffer<Buff>(flyer).Add(new Buff
         {
@@ -61,6 +64,7 @@ public sealed class EntityViewTests : PresentationTest
             activationCount = [0, 0, 0, 0],
         });
         Game.RunSeconds(1.5f);
+        Spawner.BuffRoot.SceneObject.SetActive(true);
         var effect = Assert.Single(Shown<Vfx>(), vfx => vfx.buffId == EBuffId.KeyEnhancement);
         Assert.Equal(1.7f, effect.offset.Y);
 

@@ -8,15 +8,20 @@ public sealed class CameraController : Component
     public float moveSpeed = 10;
     public float mouseSensitivity = 100;
     public float scrollSpeed = 20;
+    public Vector3 _offset;
+
+    private Transform _cameraTransform = null!;
+
+    protected override void OnStarted() => _cameraTransform = Transform;
 
     protected override void Tick()
     {
         var step = moveSpeed * GameTime.Delta;
         var lift = (InputAxes.IsHeld(HeldControl.E) ? 1 : 0) - (InputAxes.IsHeld(HeldControl.Q) ? 1 : 0);
-        Transform.Position -= FreeCamera.Steering.NormalizedOrZero() * step;
-        Transform.LocalPosition += Vector3.UnitY * lift * step;
-        FreeCamera.Look(Transform, mouseSensitivity * GameTime.Delta);
-        Transform.Position += Transform.Forward * InputAxes.MouseScrollWheel * scrollSpeed * ZoomPerScrollSpeed;
+        _cameraTransform.Position -= FreeCamera.Steering.NormalizedOrZero() * step;
+        _cameraTransform.LocalPosition += Vector3.UnitY * lift * step;
+        FreeCamera.Look(_cameraTransform, mouseSensitivity * GameTime.Delta);
+        _cameraTransform.Position += _cameraTransform.Forward * InputAxes.MouseScrollWheel * scrollSpeed * ZoomPerScrollSpeed;
     }
 }
 

@@ -35,7 +35,7 @@ public sealed class AngleMaterialController : Component
             _currentAngle -= 360;
         }
 
-        _materialInstance.SetFloat("_Angle", _currentAngle);
+        _materialInstance.SetFloat(Material.Angle, _currentAngle);
     }
 
     protected override void OnDestroyed() => _materialInstance = null;

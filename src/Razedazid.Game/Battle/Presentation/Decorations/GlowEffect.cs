@@ -1,6 +1,6 @@
 namespace Razedazid.Game.Battle;
 
-/// <summary>Gives a raw image a glow material and keeps its properties.</summary>
+/// <summary>Surrounds the picture of a raw image with light.</summary>
 public sealed class GlowEffect : Component
 {
     private const string Shader = "Custom/GlowEffect";
@@ -21,8 +21,8 @@ public sealed class GlowEffect : Component
 
     public void UpdateGlowProperties()
     {
-        glowMaterial?.SetColor("_GlowColor", glowColor);
-        glowMaterial?.SetFloat("_GlowStrength", glowStrength);
+        glowMaterial?.SetColor(Material.GlowColor, glowColor);
+        glowMaterial?.SetFloat(Material.GlowStrength, glowStrength);
     }
 
     public void SetGlow(Color color, float strength)
@@ -31,5 +31,9 @@ public sealed class GlowEffect : Component
         UpdateGlowProperties();
     }
 
-    protected override void OnCreated() => Initialize();
+    protected override void OnCreated()
+    {
+        Initialize();
+        UpdateGlowProperties();
+    }
 }

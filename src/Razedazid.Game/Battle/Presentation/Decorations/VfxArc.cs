@@ -41,16 +41,16 @@ public sealed class VfxArc : Component
 
     public void UpdateProperties()
     {
-        arcMaterial?.SetColor("_Tint", tint);
-        arcMaterial?.SetFloat("_StartAngle", startAngle);
-        arcMaterial?.SetFloat("_EndAngle", endAngle);
+        arcMaterial?.SetColor(Material.Tint, tint);
+        arcMaterial?.SetFloat(Material.StartAngle, startAngle);
+        arcMaterial?.SetFloat(Material.EndAngle, endAngle);
     }
 
     protected override void OnStarted()
     {
         if (arcVisual is not null)
         {
-            arcVisual.Material = arcMaterial = arcVisual.Material?.Copy();
+            arcVisual.Material = arcMaterial = arcVisual.Material?.Copy() ?? new Material();
         }
 
         UpdateProperties();

@@ -1,0 +1,40 @@
+using Razedazid.Tools;
+
+namespace Razedazid.Game.Tests.Driver;
+
+public sealed class IdleScreenTests
+{
+    [Theory]
+    [InlineData("login")]
+    [InlineData("lobby")]
+    public void A_screen_left_alone_allocates_nothing_apart_from_its_badges(string screen)
+    {
+        using var game = new GameDriver();
+        _ = screen == "login" ? game.SignIn(PreparedSave.Midway) : game.StartInLobby(PreparedSave.Midway);
+        game.RunSeconds(6);
+
+        // The badges' rules list the player's items anew in every frame.
+        RedDotManager.I.Enabled = false;
+
+        // The median leaves out what happens once a second.
+        var bytes = Enumerable.Range(0, 21).Select(_ => BytesOf(() => game.RunFrames())).Order().ToList();
+        Assert.Equal(0, bytes[bytes.Count / 2]);
+
+        // Pictures are painted in the first frames that show them at rest.
+        for (var frame = 0; frame < 4; frame++)
+        {
+            game.RunFrames();
+            game.Draw();
+        }
+
+        game.Draw();
+        Assert.Equal(0, BytesOf(game.Draw));
+    }
+
+    private static long BytesOf(Action work)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        work();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}
