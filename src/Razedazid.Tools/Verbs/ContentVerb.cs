@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Razedazid.Engine.Hosting;
 
 namespace Razedazid.Tools;
 
@@ -14,7 +13,6 @@ internal sealed class ContentVerb : IVerb
 
     private static int Run()
     {
-        using var host = new HeadlessHost();
         var problems = ContentChecker.FindProblems(Repository.Content);
         foreach (var problem in problems)
         {

@@ -36,4 +36,21 @@ public sealed class ReferenceCheckTests : IDisposable
 
         Assert.Equal(expected, problem?.Split(": ", 2)[1]);
     }
+
+    [Theory]
+    [InlineData("PopupDefeat", """Use(gameObjects["reward"], texts["wave"], buttons["adsButton"])""", null)]
+    [InlineData("PopupDefeat", """Use(images["wave"])""", "no template of PopupDefeat has \"wave\" in images")]
+    [InlineData("PopupDefeat", """Use(gameObjects["value"])""", "no template of PopupDefeat has \"value\" in gameObjects")]
+    [InlineData("PopupDefeat", """Part("wavy")""", "no template of PopupDefeat has \"wavy\" in gameObjects")]
+    [InlineData("PopupDefeat", """Use(counter?.texts["value"], counter.texts["valeu"])""", "no template has \"valeu\" in texts")]
+    [InlineData("Letter", """Use(texts["en"])""", null)]
+    public void A_part_that_is_read_must_be_in_a_template_of_its_reader(string reader, string code, string? expected)
+    {
+        File.WriteAllText(Path.Combine(sources, "Screen.cs"), $$"""
+            class {{reader}} { void Show() => {{code}}; object Part(string key) => gameObjects.GetValueOrDefault(key); }
+            """);
+        var content = new ProjectContent(Path.Combine(AppContext.BaseDirectory, "content"), sources);
+
+        Assert.Equal(expected, new PartKeyCheck().FindProblems(content).SingleOrDefault()?.Split(": ", 2)[1]);
+    }
 }

@@ -12,6 +12,8 @@ internal sealed class CodeStrings(IEnumerable<SyntaxNode> nodes)
         .Where(variable => variable.Initializer is not null)
         .ToLookup(variable => (TypeAround(variable), variable.Identifier.Text), variable => variable.Initializer!.Value);
 
+    public static string? TypeAround(SyntaxNode node) => node.FirstAncestorOrSelf<TypeDeclarationSyntax>()?.Identifier.Text;
+
     /// <summary>Follows constants, lists, loops over them and choices. What is only known at run time gives nothing.</summary>
     public IEnumerable<string> ValuesOf(ExpressionSyntax expression) => expression switch
     {
@@ -22,6 +24,7 @@ internal sealed class CodeStrings(IEnumerable<SyntaxNode> nodes)
             fixedFields[(member.Expression.GetLastToken().Text, member.Name.Identifier.Text)].SelectMany(ValuesOf),
         ConditionalExpressionSyntax choice => ValuesOf(choice.WhenTrue).Concat(ValuesOf(choice.WhenFalse)),
         SwitchExpressionSyntax choice => choice.Arms.SelectMany(arm => ValuesOf(arm.Expression)),
+        CastExpressionSyntax cast => ValuesOf(cast.Expression),
         CollectionExpressionSyntax list =>
             list.Elements.OfType<ExpressionElementSyntax>().SelectMany(item => ValuesOf(item.Expression)),
         _ => [],
@@ -30,6 +33,4 @@ internal sealed class CodeStrings(IEnumerable<SyntaxNode> nodes)
     private static ForEachStatementSyntax? LoopDeclaring(IdentifierNameSyntax name) => name.Ancestors()
         .OfType<ForEachStatementSyntax>()
         .FirstOrDefault(loop => loop.Identifier.Text == name.Identifier.Text && loop.Statement.Contains(name));
-
-    private static string? TypeAround(SyntaxNode node) => node.FirstAncestorOrSelf<TypeDeclarationSyntax>()?.Identifier.Text;
 }
