@@ -10,6 +10,17 @@ public partial class GameDriver
     /// <summary>Whether some point of the object can be pressed at this moment: on screen, uncovered and not disabled.</summary>
     public bool CanReach(SceneObject target) => ReachablePoint(target) is not null;
 
+    /// <summary>Screen points all over a text, by the id of the link they are on; null for plain text.</summary>
+    public static ILookup<string?, Vector2> PointsByLink(Label text)
+    {
+        const int Steps = 40;
+        var bounds = text.Rect.ScreenBounds;
+        return Enumerable.Range(0, Steps * Steps)
+            .Select(index => new Vector2((index % Steps) + 0.5f, (index / Steps) + 0.5f) / Steps)
+            .Select(share => bounds.Min + ((bounds.Max - bounds.Min) * share))
+            .ToLookup(text.LinkAt);
+    }
+
     /// <summary>A screen point at which a press lands on the object, after waiting briefly for there to be one.</summary>
     /// <exception cref="InvalidOperationException">The object stays out of reach; the message says why.</exception>
     public Vector2 PointOf(SceneObject target)

@@ -94,10 +94,31 @@ public sealed class BattleResultTests : IDisposable
         var (relic, level) = (offers[1].relicId, Player.GetRelicLevel(offers[1].relicId));
 
         game.RunSeconds(2);
-        game.Click(offers[1]);
+        game.Click(game.Find("Take", offers[1].SceneObject));
         game.WaitUntilNo<PopupVictory>();
 
         Assert.Equal((level + 1, 1), (Player.GetRelicLevel(relic), GameTime.Scale));
+    }
+
+    [Fact]
+    public void ABuffsNameInAnOfferIsExplainedAndTheRestOfItsTextTakesTheOffer()
+    {
+        game.StartInBattle(PreparedSave.Early).Open<PopupVictory>(BattleAddresses.VictoryTower);
+        var offer = game.Find<RelicRewardItem>();
+        offer.relicId = ERelicId.FireWand;
+        offer.Reload();
+        game.RunSeconds(2.1f);
+        var (level, points) = (Player.GetRelicLevel(ERelicId.FireWand), GameDriver.PointsByLink(offer.texts["desc"]));
+
+        game.Click(points["Burn"].First());
+        game.WaitFor<TooltipBuff>();
+        game.PressEscape();
+        game.WaitUntilNo<PopupTooltip>();
+        Assert.Equal((level, 0), (Player.GetRelicLevel(ERelicId.FireWand), GameTime.Scale));
+
+        game.Click(points[null].First());
+        game.WaitUntilNo<PopupVictory>();
+        Assert.Equal(level + 1, Player.GetRelicLevel(ERelicId.FireWand));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed class StageAdvanceTests : IDisposable
 
     private static PlayerDataManager Player => PlayerDataManager.I;
 
-    private static int StoneShown => CurrencyBar.I.gameObjects["Stone"].Require<CurrencyButton>().Amount;
+    private static int StoneShown => CurrencyBar.I.CounterOf(ECurrency.Stone)!.Amount;
 
     public void Dispose() => game.Dispose();
 
@@ -38,6 +38,36 @@ public sealed class StageAdvanceTests : IDisposable
         Assert.Equal((3, 1, 12), (Player.StageId, Player.TowerId, Player.GetProfPoint(new GameItemId(unit))));
         Assert.Contains("Banner", game.PlayedClips);
         AssertTheLobbyIsBack();
+    }
+
+    [Fact]
+    public void TheKillCounterReturnsForTheNextStagesUnit()
+    {
+        game.StartOnClearedStage(PreparedSave.Early);
+        var kills = CurrencyBar.I.CounterOf(ECurrency.KillCount)!;
+        Player.AddUnit(Player.CurrentStageUnlockUnitId);
+        game.Click("NextStage");
+        game.Click("Move");
+        var next = game.WaitFor("PopupStageResult/Next");
+        Assert.False(kills.IsShown);
+
+        game.Click(next);
+        game.WaitFor<StageNotification>();
+
+        Assert.True(kills.IsShown);
+        Assert.Equal($"0/{Player.RequiredUnitCountForUnlock}", kills.texts["value"].Text);
+    }
+
+    [Fact]
+    public void TheStoreDoesNotOpenOverThePromptThatStopsTime()
+    {
+        game.StartOnClearedStage(PreparedSave.Early).Click("NextStage");
+        game.WaitFor("Move");
+
+        game.Click(CurrencyBar.I.CounterOf(ECurrency.Key)!);
+        game.RunSeconds(1);
+
+        Assert.Null(game.TryFind<PopupStore>());
     }
 
     [Fact]
@@ -111,7 +141,7 @@ public sealed class StageAdvanceTests : IDisposable
     {
         var offer = game.WaitFor<RelicRewardItem>();
         game.RunSeconds(2);
-        game.Click(offer);
+        game.Click(game.Find("Take", offer.SceneObject));
     }
 
     /// <summary>Closes the goods popups and the rune draw as they come, and gives what the goods popups said.</summary>

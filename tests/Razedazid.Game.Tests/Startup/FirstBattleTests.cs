@@ -96,7 +96,7 @@ public sealed class FirstBattleTests : IDisposable
 
         var offer = game.Find<RelicRewardItem>();
         var cameraX = Camera.Main!.Transform.Position.X;
-        game.Click(offer);
+        game.Click(game.Find("Take", offer.SceneObject));
         game.RunUntil(() => Player.TowerId == 2 && GameTime.Scale == 3 && !game.IsInputBlocked);
         Assert.Equal(1, Player.GetRelicLevel(offer.relicId));
         Assert.True(Camera.Main.Transform.Position.X > cameraX);

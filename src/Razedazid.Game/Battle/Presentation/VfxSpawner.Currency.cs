@@ -31,8 +31,7 @@ public sealed partial class VfxSpawner
             return;
         }
 
-        var button =
-            customTo.IsAlive() ? null : CurrencyBar.I.gameObjects.GetValueOrDefault(currency.ToString())?.Get<CurrencyButton>();
+        var button = customTo.IsAlive() ? null : CurrencyBar.I.CounterOf(currency);
         if ((customTo.OrNull() ?? button?.iconT.OrNull()) is not { } target)
         {
             return;

@@ -44,7 +44,7 @@ internal static class Announcements
         switch (popup)
         {
             case PopupVictory when hand.All<RelicRewardItem>(popup) is [var first, ..]:
-                hand.Press(first);
+                hand.Press(first, "Take");
                 hand.WaitUntilGone(popup);
                 break;
             case PopupVictory:

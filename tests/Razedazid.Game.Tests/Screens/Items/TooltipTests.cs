@@ -97,11 +97,7 @@ public sealed class TooltipTests : IDisposable
         game.RunSeconds(0.5f);
         var description = game.Find<PopupItemInfo>().goDesc.Require<Label>();
         Assert.StartsWith(Util.loc("K/#TriggerType_Attack") + ": ", description.Text);
-        var bounds = description.Rect.ScreenBounds;
-        var points = Enumerable.Range(0, 1600)
-            .Select(index => new Vector2((index % 40) + 0.5f, (index / 40) + 0.5f) / 40)
-            .Select(share => bounds.Min + ((bounds.Max - bounds.Min) * share))
-            .ToLookup(description.LinkAt);
+        var points = GameDriver.PointsByLink(description);
 
         game.Click(points[null].First());
         Assert.Null(game.TryFind<PopupTooltip>());

@@ -6,8 +6,8 @@ namespace Razedazid.Game.Screens.Battle;
 /// </summary>
 public sealed class CurrencyBar : PellgroveView
 {
-    /// <summary>What the bar leaves free at its right, for a screen's menu button.</summary>
-    public const float MenuRoom = 76;
+    // What the bar leaves free at its right, for a screen's menu button.
+    private const float MenuRoom = 76;
 
     // Over every ordinary popup, so that the store shows what can be spent and gains have somewhere to fly to.
     private const int SortingOrder = 30000;
@@ -46,21 +46,34 @@ public sealed class CurrencyBar : PellgroveView
     }
 
     /// <summary>Account currencies raise no event: whoever changes them calls this.</summary>
-    public void SyncAllButtons() => Util.Foreach(Buttons, button => button.Sync());
+    public void SyncAllButtons()
+    {
+        Util.Foreach(Buttons, button => button.Sync());
+
+        // The kill counter hides itself once the stage's unit is owned, but the next stage or land has a unit of its own.
+        if (CurrencyItemsSetup.TryPeek(out var setup) && setup.Contains(ECurrency.KillCount))
+        {
+            ShowCounter(ECurrency.KillCount, !PlayerDataManager.I.IsCurrentStageUnitUnlocked);
+        }
+    }
 
     public void SyncButton(ECurrency currency) =>
         Util.Foreach(Buttons.Where(button => button.currencyId == currency), button => button.Sync());
+
+    /// <summary>Null for a currency that the bar never shows.</summary>
+    public CurrencyButton? CounterOf(ECurrency currency) =>
+        gameObjects.GetValueOrDefault(currency.ToString())?.Get<CurrencyButton>();
 
     protected override void OnCreated() => Singleton<CurrencyBar>.Set(this);
 
     private static SceneObject Counter(CurrencyButton counter) =>
         CurrencyButton.Template(counter).AsPart(counter.currencyId.ToString()).Hidden();
 
-    // The store does not pause a battle, so it opens from the lobby only.
+    // The bar lies over dialogs too. The store neither pauses a battle nor can play out a purchase while time stands still.
     private static SceneObject StoreCounter(ECurrency currency, Action<MainView> openStore) =>
         Counter(new() { currencyId = currency, threeDigit = true }).OnClick<CurrencyBar>(_ =>
         {
-            if (BridgeSystem.I.GameState == EGameState.Lobby)
+            if (Singleton<LobbyView>.Exists && GameTime.Scale > 0)
             {
                 openStore(MainView.I);
             }
@@ -79,6 +92,5 @@ public sealed class CurrencyBar : PellgroveView
         }
     }
 
-    private void ShowCounter(ECurrency currency, bool show) =>
-        gameObjects.GetValueOrDefault(currency.ToString())?.SetActive(show);
+    private void ShowCounter(ECurrency currency, bool show) => CounterOf(currency)?.SceneObject.SetActive(show);
 }

@@ -1,6 +1,6 @@
 namespace Razedazid.Game.Screens.Battle;
 
-/// <summary>What relic and production cards have in common.</summary>
+/// <summary>What unit, relic and production cards have in common.</summary>
 internal static class CardLook
 {
     public static readonly Color LockedBackground = new(0, 0, 0, 0.1f);
@@ -12,6 +12,8 @@ internal static class CardLook
 
     public static SceneObject LockedCover(float lockSize) =>
         Box(Icon("icons/ui/lock", lockSize).At(Align.TopRight, -4, -4)).Named("Locked").Framed(Frames.Rounded).Fill(3).Hidden();
+
+    public static SceneObject GradeBadge(Picture picture) => Icon(0).Fill().Set<RawImage>(icon => icon.Picture = picture);
 
     public static SceneObject ProficiencyPointMark(float size) =>
         Box(size, size, Icon("icons/ui/ProfPoint", size).Pulsing(0.15f)).Named("ProfUp").On(Align.TopRight, -8, -8).Hidden();

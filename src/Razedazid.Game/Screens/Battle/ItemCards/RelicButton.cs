@@ -119,7 +119,7 @@ public sealed class RelicButton : PellgroveBehaviour
         Util.ClearChildren(slot);
         if (GameConfig.I.CardGradeIcons.TryGetValue(grade, out var frame))
         {
-            Icon(0).Fill().Set<RawImage>(icon => icon.Picture = frame).Under(slot);
+            CardLook.GradeBadge(frame).Under(slot);
         }
 
         slot.Transform.LocalScale = new Vector3(bBarButton ? BarGradeScale : 1);

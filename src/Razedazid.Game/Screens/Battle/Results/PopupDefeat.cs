@@ -59,9 +59,6 @@ public sealed partial class PopupDefeat : PellgrovePopup
 
     private static int Earned(ECurrency currency) => BridgeSystem.I.GetCurrencyReward(currency);
 
-    private static CurrencyButton? CounterInBar(ECurrency currency) =>
-        CurrencyBar.I.gameObjects.GetValueOrDefault(currency.ToString())?.Get<CurrencyButton>();
-
     private static void AddToRun(ECurrency currency, int amount)
     {
         var player = PlayerDataManager.I;
@@ -139,7 +136,7 @@ public sealed partial class PopupDefeat : PellgrovePopup
     /// <summary>Flies the rewards to the currency bar. It starts before they are granted, and outlasts the popup.</summary>
     private async Task CurrencyAnim()
     {
-        var counters = currencies.Select(CounterInBar).OfType<CurrencyButton>().ToList();
+        var counters = currencies.Select(CurrencyBar.I.CounterOf).OfType<CurrencyButton>().ToList();
         counters.ForEach(counter => counter.IgnoreSync = true);
         try
         {

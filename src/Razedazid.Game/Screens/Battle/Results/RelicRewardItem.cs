@@ -1,6 +1,6 @@
 namespace Razedazid.Game.Screens.Battle;
 
-/// <summary>One offer of the relic choice. A click anywhere on the card takes it.</summary>
+/// <summary>One offer of the relic choice. A click on the card takes it, unless it is on a buff's name.</summary>
 public sealed class RelicRewardItem : PellgroveBehaviour
 {
     private const float EntranceDelay = 0.5f;
@@ -14,9 +14,9 @@ public sealed class RelicRewardItem : PellgroveBehaviour
         Column(
                 Box(248, 128, Glow(color.WithAlpha(0.7f), 220), RelicButton.Template(116).ClickThrough().AsPart("relicButton")),
                 Title().Tinted(Palette.Gold).OneLine().Height(36).AsPart("title"),
-                Well(Body().FontSize(20).Tall().AsPart("desc")).Padded(12, 8).Height(152).ClickThrough(),
+                Well().Padded(12, 8).Height(152).ClickThrough().With(Body().FontSize(20).Tall().AsPart("desc").WithBuffLinks()),
                 Row(ButtonText("Result/Take")).Framed(Frames.ButtonOf(ButtonKind.Primary)).Padded(new Insets(16, 3, 16, 9))
-                    .Size(184, 52).ClickThrough())
+                    .Named("Take").Size(184, 52).ClickThrough())
             .Named("Offer").Framed(Frames.Dialog).Padded(new Insets(20, 16, 20, 20)).Size(312, 428).Faded()
             .OnClick<RelicRewardItem>(offer => offer.OnClick())
             .Set<PellgroveButtonExtension>(press => press.modifyColors = false)
@@ -27,7 +27,7 @@ public sealed class RelicRewardItem : PellgroveBehaviour
         var level = PlayerDataManager.I.GetRelicLevel(relicId) + 1;
         var card = gameObjects["relicButton"].Require<RelicButton>();
         (card.relicId, card.relicLevel) = (relicId, level);
-        Util.SetTerm(gameObjects["title"], "K/" + GameConfig.I.RelicTerms[relicId].NameStrKey);
+        Util.SetTerm(gameObjects["title"], Descriptions.Name(GameConfig.I.RelicTerms[relicId]));
         Util.SetText(gameObjects["desc"], Descriptions.OfRelic(relicId, level));
 
         // An entrance that is still under way would leave the card askew.
@@ -74,6 +74,7 @@ public sealed class RelicRewardItem : PellgroveBehaviour
 
     protected override void OnStarted()
     {
+        gameObjects["desc"].GetOrAdd<PointerEvents>().OnClick.Add(OnClickDescription);
         Localizer.LanguageChanged += Reload;
         Reload();
     }
@@ -82,5 +83,13 @@ public sealed class RelicRewardItem : PellgroveBehaviour
     {
         Localizer.LanguageChanged -= Reload;
         base.OnDestroyed();
+    }
+
+    private void OnClickDescription(PointerEvent pointer)
+    {
+        if (texts["desc"].LinkAt(pointer.Position) is null)
+        {
+            OnClick();
+        }
     }
 }

@@ -4,10 +4,10 @@ namespace Razedazid.Game.Screens.Battle;
 internal static class ResultWidgets
 {
     /// <summary>A sound that plays as soon as its object is shown.</summary>
-    public static AudioSource Jingle(string clip) => new() { Clip = AudioClip.At(clip), PlayWhenShown = true };
+    public static AudioSource Jingle(string address) => new() { Clip = AudioClip.At(address), PlayWhenShown = true };
 
     /// <summary>The "sfx" part, for <see cref="PlaySfx"/>.</summary>
-    public static SceneObject Sfx(string clip) => Box(0, 0).With(new AudioSource { Clip = AudioClip.At(clip) }).AsPart("sfx");
+    public static SceneObject Sfx(string address) => Sound(address).AsPart("sfx");
 
     public static void PlaySfx(PellgroveBehaviour owner)
     {

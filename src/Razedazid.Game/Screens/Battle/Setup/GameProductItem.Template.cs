@@ -52,7 +52,7 @@ public sealed partial class GameProductItem
                 BuyButton(PriceFace(ButtonKind.Neutral)).Size(152, 52),
                 ButtonOf(ButtonKind.Neutral, Icon("icons/currencies/Key", 34), Figure(keys, 26)).Size(112, 52).Named("keyRefresh")
                     .OnClick<GameProductItem>(item => item.OnClickCashRefresh()),
-                Sound("Whoosh"))
+                Sound("Whoosh").AsPart("audio"))
             .As<GameProductItem>();
     }
 
@@ -69,7 +69,7 @@ public sealed partial class GameProductItem
         item.cardTemplates[EGameItemType.Production] = new Template(ProductionButton.Template);
         item.cardTemplates[EGameItemType.Unit] = new Template(UnitButton.Template);
         item.cardTemplates[EGameItemType.Relic] = new Template(() => RelicButton.Template());
-        return Box(TileWidth, height, Sound("Purchase")).Framed(Frames.Raised).With(children).As(item);
+        return Box(TileWidth, height, Sound("Purchase").AsPart("audio")).Framed(Frames.Raised).With(children).As(item);
     }
 
     private static SceneObject Stage() =>
@@ -115,7 +115,4 @@ public sealed partial class GameProductItem
                 Art("icons/ui/pin", 30, 30).Tinted(new Color(0.7f, 0.9f, 1, 0.6f)).Rotated(-30),
                 Art("icons/ui/pin", 38, 38))
             .Size(44).OnToggle<GameProductItem>((item, _) => item.OnPinChanged());
-
-    private static SceneObject Sound(string clip) =>
-        Box(0, 0).At(Align.Center).With(new AudioSource { Clip = Addresses.Load<AudioClip>(clip) }).AsPart("audio");
 }

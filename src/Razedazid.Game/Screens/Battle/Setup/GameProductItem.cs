@@ -147,7 +147,7 @@ public sealed partial class GameProductItem : PellgroveBehaviour
             (card.unitId, card.unitLevel) = (UnitId, level + 1);
         }
 
-        Util.SetTerm(Part("name"), "K/" + GameConfig.I.UnitTerms[UnitId].NameStrKey);
+        Util.SetTerm(Part("name"), Descriptions.Name(GameConfig.I.UnitTerms[UnitId]));
         ShowCategory(level == 0 ? "UI/#새유닛" : "UI/#유닛 레벨업", level, level + 1);
         Part("halo")?.Tinted(Palette.Of(RazedazidUtil.GetUnitColor(UnitId)).WithAlpha(HaloAlpha));
     }
@@ -162,7 +162,7 @@ public sealed partial class GameProductItem : PellgroveBehaviour
             (card.relicId, card.relicLevel) = (offer.RelicId, levelAfter);
         }
 
-        Util.SetTerm(Part("name"), "K/" + GameConfig.I.RelicTerms[offer.RelicId].NameStrKey);
+        Util.SetTerm(Part("name"), Descriptions.Name(GameConfig.I.RelicTerms[offer.RelicId]));
         ShowCategory(level == 0 ? "UI/#새유물" : "UI/#유물 레벨업", level, levelAfter);
     }
 

@@ -78,7 +78,7 @@ public sealed partial class PopupCombatSetup
 
     private static SceneObject Shelf(EUnitRace race) =>
         Row(
-                Column(Icon($"icons/lands/{race}", 88), Heading($"UI/#Land_{race}")).Spaced(0).Width(160),
+                Column(Icon($"icons/lands/{race}", 88), Heading(LandNames.TermOf(race))).Spaced(0).Width(160),
                 Row().AsPart("units" + race).Spaced(CardGap))
             .Named("Shelf").Framed(Frames.Raised).Spaced(CardGap).Height(172).Wide();
 

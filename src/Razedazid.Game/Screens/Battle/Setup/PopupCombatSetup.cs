@@ -3,7 +3,7 @@ namespace Razedazid.Game.Screens.Battle;
 /// <summary>Where the next battle is prepared: the deployed units, over the run shop or the library of all units.</summary>
 public sealed partial class PopupCombatSetup : PellgrovePopup
 {
-    public const string Address = "FullPopup-CombatSetup";
+    public const string Address = BattleAddresses.CombatSetup;
 
     private const float LobbyPanelSeconds = 0.5f;
 

@@ -11,7 +11,7 @@ public sealed class PopupRelicAcquired : PellgrovePopup
     {
         var card = gameObjects["relicButton"].Require<RelicButton>();
         (card.relicId, card.SyncInventory) = (Id, true);
-        Util.SetTerm(gameObjects["name"], "K/" + GameConfig.I.RelicTerms[Id].NameStrKey);
+        Util.SetTerm(gameObjects["name"], Descriptions.Name(GameConfig.I.RelicTerms[Id]));
     }
 
     public void OnClickProceed() => Close();

@@ -18,7 +18,7 @@ public sealed class PopupRelicLevelUp : PellgrovePopup
 
     public void Reload()
     {
-        var name = Util.loc("K/" + GameConfig.I.RelicTerms[relicId].NameStrKey);
+        var name = Util.loc(Descriptions.Name(GameConfig.I.RelicTerms[relicId]));
         var card = gameObjects["relicButton"].Require<RelicButton>();
         (card.relicId, card.relicLevel) = (relicId, relicLevel);
 
@@ -57,6 +57,6 @@ public sealed class PopupRelicLevelUp : PellgrovePopup
                 Well(Body().AsPart("desc2").WithBuffLinks()),
                 ButtonRow(PrimaryButton("UI/#확인").Size(240, 60).Named("Proceed")
                     .OnClick<PopupRelicLevelUp>(p => p.OnClickProceed()))),
-            Box(0, 0).With(new AudioSource { Clip = Addresses.Load<AudioClip>("LevelUp") })
+            Sound("LevelUp")
                 .With(new PellgroveAudioSourceHelper { type = PellgroveAudioSourceHelper.GroupType.UI, PlayOnStart = true }));
 }

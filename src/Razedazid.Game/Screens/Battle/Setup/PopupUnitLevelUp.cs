@@ -63,7 +63,7 @@ public sealed class PopupUnitLevelUp : PellgrovePopup
         base.OnStarted();
         Util.SetTerm(gameObjects["title"], UnitLevel > 1 ? "UI/#유닛 레벨업" : "UI/#새유닛");
         Util.SetTerm(gameObjects["desc"], UnitLevel > 1 ? "UI/#능력 포인트 추가" : "UI/#유닛 획득");
-        Util.SetTerm(gameObjects["name"], "K/" + GameConfig.I.UnitTerms[UnitId].NameStrKey);
+        Util.SetTerm(gameObjects["name"], Descriptions.Name(GameConfig.I.UnitTerms[UnitId]));
 
         unitBtn = gameObjects["unitButton2"].Require<UnitButton>();
         Refresh();
@@ -115,5 +115,5 @@ public sealed class PopupUnitLevelUp : PellgrovePopup
                 Well(Body().AsPart("desc")),
                 ButtonRow(PrimaryButton("UI/#확인").Size(240, 60).Named("Proceed")
                     .OnClick<PopupUnitLevelUp>(p => p.OnClickProceed()))),
-            Box(0, 0).With(new AudioSource { Clip = Addresses.Load<AudioClip>("LevelUp") }).AsPart("audio"));
+            Sound("LevelUp").AsPart("audio"));
 }

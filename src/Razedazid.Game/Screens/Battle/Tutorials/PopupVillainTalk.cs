@@ -123,7 +123,7 @@ public sealed class PopupVillainTalk : PellgrovePopup
         var talk = new PopupVillainTalk { CloseByOverlayClick = true, playSound = true, term = "Villain/#도발" };
         var holes = Box().Named("Holes").Fill().Into(out Transform holePanel);
         talk.holePanelT = holePanel;
-        talk.audioSource = new AudioSource { Clip = Addresses.Load<AudioClip>("VillainTalk") };
+        talk.audioSource = new AudioSource { Clip = AudioClip.At("VillainTalk") };
 
         var line = Paragraph().FontSize(TextSize.Title).Tinted(Palette.Ink).As<Typewriter>().Into(out talk.text);
         var speaker = Box(300, 300, Glow(Palette.Enemy.WithAlpha(0.6f), 380), Icon("portraits/Fire_9", 300).Pulsing(0.03f, 2))

@@ -8,8 +8,6 @@ namespace Razedazid.Game.Screens.Battle;
 /// </summary>
 public sealed partial class UnitButton : PellgroveBehaviour
 {
-    private static readonly Color LockedBackground = new(0, 0, 0, 0.1f);
-    private static readonly Color LockedIcon = new(0, 0, 0, 0.5f);
     private static readonly Color CostBrightening = new(0.1f, 0.1f, 0.1f, 0);
 
     public SceneObject goBg = null!;
@@ -156,7 +154,7 @@ public sealed partial class UnitButton : PellgroveBehaviour
     {
         goBg.SetActive(!Locked);
         goBgLocked.SetActive(Locked);
-        goBgLocked.Tinted(LockedBackground);
+        goBgLocked.Tinted(CardLook.LockedBackground);
 
         var color = GameConfig.I.ElementGaugeColors[element];
         goBg.Tinted(Color.Lerp(Palette.Panel, color, 0.38f));
@@ -180,7 +178,7 @@ public sealed partial class UnitButton : PellgroveBehaviour
     {
         var icon = goImage.Require<RawImage>();
         icon.Picture = (Locked ? GameConfig.I.UnitWhiteIcons : GameConfig.I.UnitIcons)[unitId];
-        icon.Color = Locked ? LockedIcon : unitLevel == 0 ? level0Color : Color.White;
+        icon.Color = Locked ? CardLook.LockedPicture : unitLevel == 0 ? level0Color : Color.White;
     }
 
     private void DrawBadges(in UnitSpec spec)
@@ -188,8 +186,7 @@ public sealed partial class UnitButton : PellgroveBehaviour
         goGradeSlot.DestroyChildren();
         if (spec.Grade is EGrade.Elite or EGrade.Boss)
         {
-            var picture = GameConfig.I.CardGradeIcons[spec.Grade];
-            Icon(0).Fill().Set<RawImage>(badge => badge.Picture = picture).SetParent(goGradeSlot);
+            CardLook.GradeBadge(GameConfig.I.CardGradeIcons[spec.Grade]).Under(goGradeSlot);
         }
 
         if (goRace?.Get<RawImage>() is { } race)

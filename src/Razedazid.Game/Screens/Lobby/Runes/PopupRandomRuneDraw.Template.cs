@@ -29,8 +29,6 @@ public sealed partial class PopupRandomRuneDraw
 
     private static SceneObject Light(string picture, float size) => Icon(picture, size).Tinted(Color.Clear);
 
-    private static SceneObject Sound(string clip) => Box(0, 0).With(new AudioSource { Clip = AudioClip.At(clip) });
-
     /// <summary>The box drops in, then shakes harder and swells until it bursts.</summary>
     private static void Rattle(SceneObject chest, float t)
     {

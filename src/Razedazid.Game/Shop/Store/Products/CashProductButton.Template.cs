@@ -39,7 +39,7 @@ public sealed partial class CashProductButton
             StateMark("icons/ui/check", "IAP/Applied").AsPart("Applied"),
             StateMark("icons/ui/clock", "IAP/SoldOut").AsPart("ProductPurchased"),
             StateMark("icons/ui/lock", "IAP/Locked").AsPart("ProductLocked"),
-            Box(0, 0).With(new AudioSource { Clip = AudioClip.At("Purchase") }).AsPart("sfxClick"));
+            Sound("Purchase").AsPart("sfxClick"));
         return card.AsPart("BackgroundImage").Named("Product").OnClick<CashProductButton>(product => product.PurchaseItem())
             .Set<PellgroveButtonExtension>(feel => feel.canvasColorRoot = plate).As<CashProductButton>();
     }
