@@ -80,7 +80,7 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public void AUnitOpensItsInfoUnlessAPopupIsInTheWay()
+    public void AUnitOpensItsInfoUnlessAPopupOrAControlIsInTheWay()
     {
         game.StartInLobby(PreparedSave.Beginner with { TutorialsWatched = true });
         var entities = BattleWorld.I.Entities;
@@ -90,6 +90,13 @@ public sealed class LobbyTests : IDisposable
         game.Open<PopupMessage>(MessageBox.Address);
         game.ClickWorld(unit);
         game.PressEscape();
+        game.RunSeconds(0.5f);
+        Assert.False(PellgrovePopupManager.I.HasAnyPopup);
+
+        var cover = Widgets.Box().Fill().Pressable().Under(LobbyView.I.SceneObject);
+        game.RunFrames();
+        game.ClickWorld(unit);
+        cover.Destroy();
         game.RunSeconds(0.5f);
         Assert.False(PellgrovePopupManager.I.HasAnyPopup);
 

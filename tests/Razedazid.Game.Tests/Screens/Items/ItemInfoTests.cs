@@ -73,6 +73,7 @@ public sealed class ItemInfoTests : IDisposable
         var popup = game.Find<PopupItemInfo>();
 
         game.Click(popup.goProficiencyLevelUpButton);
+        Assert.True(popup.unitStat.MaxHealth > 0, "The stats are blank while the lobby is set up again.");
         game.Click(popup.goProficiencyLevelUpButton);
         Assert.Equal((2, 10 - 2 - 4), (Item.ProficiencyLevel(), Player.GetCurrency(ECurrency.Stone)));
         Assert.False(Util.IsInteractable(popup.goProficiencyLevelUpButton));

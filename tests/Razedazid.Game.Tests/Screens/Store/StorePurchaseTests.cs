@@ -121,6 +121,46 @@ public sealed class StorePurchaseTests : ShoppingTest
         Assert.Equal((0, false), (Keys, Util.IsInteractable(Product("stone_daily"))));
     }
 
+    [Fact]
+    public void StoneBoughtOverAnItemsDetailsCanBeSpentThereAtOnce()
+    {
+        StartWith(keys: 60, player =>
+        {
+            CashDataManager.I.SetCurrency(ECurrency.Stone, 0);
+            player.AddProfPoints(new GameItemId(EUnitId.Fire_1), 100);
+        });
+        Game.Click("LobbyView/Proficiency");
+        Game.Click(Game.WaitFor<PopupProficiency>().fire1!.GetInChildren<UnitButton>()!);
+        var info = Game.WaitFor<PopupItemInfo>();
+        Game.Click("ProficiencyTab");
+
+        Game.Click(CurrencyBar.I.gameObjects["Stone"]);
+        Game.WaitFor<PopupStore>();
+        Buy(Product("stone_1"));
+        Dismiss<PopupCurrencyAcquired>();
+        Dismiss<PopupStore>();
+        Game.Click(info.goProficiencyLevelUpButton);
+
+        Assert.Equal(1, info.itemId.ProficiencyLevel());
+    }
+
+    [Fact]
+    public void ABoxBoughtOverAnEarlierDrawIsRevealedOnTopAndJoinsTheCollectionBelow()
+    {
+        StartWith(keys: 100);
+        Game.Click("LobbyView/Runes");
+        Game.Click("Boxes1");
+        Game.WaitFor("Redraw");
+
+        Game.Click(CurrencyBar.I.gameObjects["Key"]);
+        Game.WaitFor<PopupStore>();
+        Game.Click(Product("runeBox_1"));
+        Game.RunSeconds(6);
+
+        Assert.True(Game.CanReach(Game.Find("Redraw")));
+        Assert.Equal(2, Game.Find<PopupRune>().Runes.Sum(card => Player.GetRuneCount(card.runeKey)));
+    }
+
     private void OpenStore(int keys, string category)
     {
         StartWith(keys);

@@ -32,8 +32,8 @@ public sealed partial class LobbyView
 
     private static SceneObject Left() =>
         Column(
-            MenuButton("icons/ui/map", "Lobby/Map").Named("Map").Opens("FullPopup-Map"),
-            MenuButton("icons/ui/store", "Lobby/Store").Named("Store").Opens("FullPopup-Store").With(Dot(ERedDot.CashShop)),
+            MenuButton("icons/ui/map", "Lobby/Map").Named("Map").Opens(PopupMap.Address),
+            MenuButton("icons/ui/store", "Lobby/Store").Named("Store").Opens(PopupStore.Address).With(Dot(ERedDot.CashShop)),
             MenuButton("icons/ui/mail", "Lobby/Mail").Named("Mail").Opens(PopupMail.Address).With(Dot(ERedDot.Mail)),
             MenuButton("icons/ui/notice", "Lobby/Notices").Named("Notices").Opens(PopupNotice.Address).With(Dot(ERedDot.Notice)));
 
@@ -41,9 +41,9 @@ public sealed partial class LobbyView
         Box(
             Row(
                     WideButton(ButtonKind.Neutral, "icons/ui/proficiency", "Lobby/Proficiency", 216).Named("Proficiency")
-                        .Opens("FullPopup-Proficiency").With(Dot(ERedDot.Proficiency)).Into(out view.goProficiencyButton),
+                        .Opens(PopupProficiency.Address).With(Dot(ERedDot.Proficiency)).Into(out view.goProficiencyButton),
                     WideButton(ButtonKind.Neutral, "icons/ui/runes", "Lobby/Runes", 184).Named("Runes")
-                        .Opens("SmallPopup-Rune").With(Dot(ERedDot.Rune)))
+                        .Opens(PopupRune.Address).With(Dot(ERedDot.Rune)))
                 .Spaced(16).At(Align.BottomLeft, 20, 24),
             Row(
                     NextStageButton(view).Into(out view.goNextStageButton),

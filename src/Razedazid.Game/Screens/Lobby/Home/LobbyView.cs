@@ -102,7 +102,7 @@ public sealed partial class LobbyView : PellgroveView
     protected override void Tick()
     {
         UpdateStartButton();
-        if (Pointer.WasPressed && !Popups.HasAnyPopup)
+        if (Pointer.WasPressed && !Popups.HasAnyPopup && !Pointer.IsOverUi)
         {
             BridgeSystem.I.HandleEcsUnitClick();
         }

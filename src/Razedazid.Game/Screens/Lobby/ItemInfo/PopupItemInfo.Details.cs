@@ -53,7 +53,8 @@ public sealed partial class PopupItemInfo
 
     private void ReadUnitStat()
     {
-        if (State == EGameState.Lobby)
+        // While the lobby is being set up again there are no probes, and the last figures are better than zeros.
+        if (State == EGameState.Lobby && !StageSystem.I.HasAnySpawnRequest())
         {
             BridgeSystem.I.TryGetUnitStat(unitId, out unitStat);
             BridgeSystem.I.TryGetUnitAbilites(unitId, out abilities);

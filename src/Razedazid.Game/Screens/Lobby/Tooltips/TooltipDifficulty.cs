@@ -22,9 +22,9 @@ public sealed class TooltipDifficulty : PellgroveBehaviour
 
     protected override void OnStarted()
     {
-        var race = (EUnitRace)(Player.LandId - 1);
+        var race = Player.RaceId;
         Util.SetTexture(landicon, GameConfig.I.LandIcons[race]);
-        Util.SetTerm(landtitle, "UI/#Land_" + race);
+        Util.SetTerm(landtitle, LandNames.TermOf(race));
 
         IEnumerable<string>[] paragraphs = [Position(), StoneBonus(), Natives(race), EnemyGains(), Curses()];
         Util.SetText(go, string.Join("\n\n", paragraphs.Select(lines => string.Join('\n', lines)).Where(text => text != "")));

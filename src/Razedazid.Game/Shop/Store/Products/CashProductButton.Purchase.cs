@@ -23,7 +23,7 @@ public sealed partial class CashProductButton
         }
         else if (productId.Contains("runeBox", StringComparison.Ordinal))
         {
-            await IapManager.I.PurchaseLocal(productId, 1).WaitAsync(AwaitCanceller.Token);
+            await BuyRuneBoxes();
         }
         else if (PurchasePrompts.CanAfford(productId))
         {
@@ -59,6 +59,14 @@ public sealed partial class CashProductButton
         panel.Transform.LocalScale = new Vector3(CardScale);
         panel.GetOrAdd<LayoutItem>().Scale = CardScale;
         box.Container!.Rect.AnchoredPosition = new Vector2(0, -40);
+    }
+
+    // The store can lie over the rune screens. An earlier draw would be used again, out of sight.
+    private async Task BuyRuneBoxes()
+    {
+        await PellgrovePopupManager.I.ClosePopup(PopupRandomRuneDraw.Address);
+        await IapManager.I.PurchaseLocal(productId, 1).WaitAsync(AwaitCanceller.Token);
+        PlayerDataManager.I.NotifyRunesChanged();
     }
 
     private async Task CollectAdReward()
