@@ -37,14 +37,8 @@ public sealed class RunLoopTests : IDisposable
     {
         game.StartInFirstBattle();
         var starter = new GameItemId(Player.DeployedUnits.Single());
-        var relicsAtFirst = Player.TotalRelicLevels;
 
-        LoseTwiceAndThenClearTheStage();
-        Lobby.SpendWhatCarriesOver();
-        Assert.True(Player.GetMaxProductionLevel() > 0, "No production was bought.");
-        Assert.True(Player.GetUnitLevel(starter.unitId) > 1, "No unit level was bought.");
-        Assert.True(Player.GetUnitAbilities(starter.unitId).Values.Sum() > 1, "No ability was raised.");
-        Assert.True(Player.TotalRelicLevels > relicsAtFirst + 1, "No relic was bought besides the one that was won.");
+        LoseTwiceAndPlayOnUntilEverythingIsDone(starter);
 
         // The next stage takes the levels away again, so they are put to the test now.
         RestartAndFindEverythingAsItWas();
@@ -59,24 +53,42 @@ public sealed class RunLoopTests : IDisposable
         Assert.Equal((1, 2), (BridgeSystem.I.LandId, BridgeSystem.I.StageId));
     }
 
-    private void LoseTwiceAndThenClearTheStage()
+    /// <summary>A stage that falls before everything could be bought is fought again.</summary>
+    private void LoseTwiceAndPlayOnUntilEverythingIsDone(GameItemId starter)
     {
-        for (var battle = 1; battle <= MostBattles; battle++)
+        var relicsBought = 0;
+        for (var battle = 1; ; battle++)
         {
-            var deploys = battle > 2;
-            var fight = new Battlefield(Hand, deploys ? Greedy : Idle).Fight();
+            var style = battle <= 2 ? Idle : Greedy;
+            Assert.True(!new Battlefield(Hand, style).Fight().Won || style.Deploys);
             Announcements.ClickThrough(Hand);
-            if (fight.Won)
+
+            var relics = Player.TotalRelicLevels;
+            Lobby.Prepare();
+            relicsBought += Player.TotalRelicLevels - relics;
+            var done = new
             {
-                Assert.True(deploys && Player.LandData.CurrentStageCleared);
+                Production = Player.GetMaxProductionLevel() > 0,
+                UnitLevel = Player.GetUnitLevel(starter.unitId) > 1,
+                Ability = Player.GetUnitAbilities(starter.unitId).Values.Sum() > 1,
+                Relic = relicsBought > 0,
+                Stone = Player.StoneToAcquire >= starter.RequiredStoneForLevelUp(),
+                Cleared = Player.LandData.CurrentStageCleared,
+            };
+            if (done is { Production: true, UnitLevel: true, Ability: true, Relic: true, Stone: true, Cleared: true })
+            {
                 return;
             }
 
-            Lobby.Prepare();
-            Lobby.StartBattle();
-        }
+            Assert.True(battle < MostBattles, $"After {battle} battles: {done}");
+            game.Click("startButton");
+            if (done.Cleared)
+            {
+                game.Click("proceedButton");
+            }
 
-        Assert.Fail($"The first stage still stands after {MostBattles} battles.");
+            game.WaitForCombat();
+        }
     }
 
     private void WatchTheAdvance(GameItemId starter)

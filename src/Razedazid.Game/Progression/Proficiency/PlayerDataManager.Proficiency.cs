@@ -87,6 +87,9 @@ public sealed partial class PlayerDataManager
         return true;
     }
 
+    /// <summary>For whoever brings in Stone: the open screens work out again which levels can be paid.</summary>
+    public void NotifyProficiencyChanged() => OnChangedProficiency?.Invoke();
+
     public void ClearProficiency()
     {
         Data.ProficiencyPoints.Clear();

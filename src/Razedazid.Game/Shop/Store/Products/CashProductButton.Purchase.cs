@@ -108,6 +108,10 @@ public sealed partial class CashProductButton
             {
                 Singleton<RelicBar>.OrNull?.Reload();
             }
+            else if (currency == ECurrency.Stone)
+            {
+                PlayerDataManager.I.NotifyProficiencyChanged();
+            }
         }
 
         input.Release();
