@@ -68,7 +68,7 @@ public sealed class PopupStore : PellgrovePopup
                 Row(
                         Column(
                                 store.CategoryTab(KeyCategory, "icons/currencies/Key")
-                                    .With(NoticeDot().As(new RedDot { Key = ERedDot.CashShop })),
+                                    .With(RedDot.Template(ERedDot.CashShop)),
                                 store.CategoryTab(StoneCategory, "icons/currencies/Stone"))
                             .Spaced(16),
                         Box(1080, 596).Named("Pages").Into(out store.contentPanel))

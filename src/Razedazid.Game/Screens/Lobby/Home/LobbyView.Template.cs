@@ -33,22 +33,26 @@ public sealed partial class LobbyView
     private static SceneObject Left() =>
         Column(
             MenuButton("icons/ui/map", "Lobby/Map").Named("Map").Opens(PopupMap.Address),
-            MenuButton("icons/ui/store", "Lobby/Store").Named("Store").Opens(PopupStore.Address).With(Dot(ERedDot.CashShop)),
-            MenuButton("icons/ui/mail", "Lobby/Mail").Named("Mail").Opens(PopupMail.Address).With(Dot(ERedDot.Mail)),
-            MenuButton("icons/ui/notice", "Lobby/Notices").Named("Notices").Opens(PopupNotice.Address).With(Dot(ERedDot.Notice)));
+            MenuButton("icons/ui/store", "Lobby/Store").Named("Store").Opens(PopupStore.Address)
+                .With(RedDot.Template(ERedDot.CashShop)),
+            MenuButton("icons/ui/mail", "Lobby/Mail").Named("Mail").Opens(PopupMail.Address)
+                .With(RedDot.Template(ERedDot.Mail)),
+            MenuButton("icons/ui/notice", "Lobby/Notices").Named("Notices").Opens(PopupNotice.Address)
+                .With(RedDot.Template(ERedDot.Notice)));
 
     private static SceneObject Bottom(LobbyView view) =>
         Box(
             Row(
                     WideButton(ButtonKind.Neutral, "icons/ui/proficiency", "Lobby/Proficiency", 216).Named("Proficiency")
-                        .Opens(PopupProficiency.Address).With(Dot(ERedDot.Proficiency)).Into(out view.goProficiencyButton),
+                        .Opens(PopupProficiency.Address).With(RedDot.Template(ERedDot.Proficiency))
+                        .Into(out view.goProficiencyButton),
                     WideButton(ButtonKind.Neutral, "icons/ui/runes", "Lobby/Runes", 184).Named("Runes")
-                        .Opens(PopupRune.Address).With(Dot(ERedDot.Rune)))
+                        .Opens(PopupRune.Address).With(RedDot.Template(ERedDot.Rune)))
                 .Spaced(16).At(Align.BottomLeft, 20, 24),
             Row(
                     NextStageButton(view).Into(out view.goNextStageButton),
                     WideButton(ButtonKind.Confirm, "icons/ui/army", "Lobby/CombatSetup", 272).Named("CombatSetup")
-                        .Opens(BattleAddresses.CombatSetup).With(Dot(ERedDot.CombatPrep), DeployHint()),
+                        .Opens(BattleAddresses.CombatSetup).With(RedDot.Template(ERedDot.CombatPrep), DeployHint()),
                     ButtonOf(ButtonKind.Primary, Icon("icons/ui/battle", 68), ButtonText("Lobby/Start", TextSize.Display))
                         .Size(304, 100).AsPart("startButton").OnClick<LobbyView>(lobby => lobby.OnClickStart()))
                 .Spaced(16).Aligned(Align.Bottom).At(Align.BottomRight, -20, 24));
@@ -73,6 +77,4 @@ public sealed partial class LobbyView
         ButtonOf(kind, Icon(icon, 52), ButtonText(text)).Size(width, 80);
 
     private static SceneObject LandArrow(string part, string icon) => RoundButton(icon, size: 52).Faded().AsPart(part);
-
-    private static SceneObject Dot(ERedDot key) => NoticeDot().With(new RedDot { Key = key });
 }

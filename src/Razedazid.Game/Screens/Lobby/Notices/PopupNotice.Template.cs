@@ -22,7 +22,7 @@ public sealed partial class PopupNotice
     }
 
     private static SceneObject CategoryTab(string category, string name, ERedDot dot) =>
-        Tab(name).Named(category).With(NoticeDot().With(new RedDot { Key = dot }));
+        Tab(name).Named(category).With(RedDot.Template(dot));
 
     private static SceneObject List(PopupNotice popup) =>
         Column(

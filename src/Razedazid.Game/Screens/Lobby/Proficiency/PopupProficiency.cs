@@ -79,9 +79,12 @@ public sealed class PopupProficiency : PellgrovePopup
         Popup<PopupProficiency>(
             FullScreen("UI/#숙련도",
                 TabbedPages(
-                        (Tab("UI/#유닛", isOn: true).Named("UnitTab"), Page(LongList(), "UI/#숙련도안내_유닛")),
-                        (Tab("UI/#유물").Named("RelicTab"), Page(LongList(), "UI/#숙련도안내_유물")),
-                        (Tab("UI/#생산력").Named("ProductionTab"), Page(Showcase(), "UI/#숙련도안내_생산력")))
+                        (Tab("UI/#유닛", isOn: true).Named("UnitTab").With(RedDot.Template(ERedDot.UnitProficiency)),
+                            Page(LongList(), "UI/#숙련도안내_유닛")),
+                        (Tab("UI/#유물").Named("RelicTab").With(RedDot.Template(ERedDot.RelicProficiency)),
+                            Page(LongList(), "UI/#숙련도안내_유물")),
+                        (Tab("UI/#생산력").Named("ProductionTab").With(RedDot.Template(ERedDot.ProductionProficiency)),
+                            Page(Showcase(), "UI/#숙련도안내_생산력")))
                     .Set<PellgroveTabView>(view => view.currentTab = view.tabPanels.GetAt(0).Key)));
 
     private static SceneObject LongList() =>

@@ -5,6 +5,9 @@ public sealed class RedDot : Component
 {
     public ERedDot Key;
 
+    /// <summary>Sits on the top right corner of the control it is put in.</summary>
+    public static SceneObject Template(ERedDot key) => NoticeDot().With(new RedDot { Key = key });
+
     public void UpdateState()
     {
         var isLit = RedDotManager.I.GetState(Key);

@@ -15,7 +15,7 @@ public sealed partial class CashProductButton
     {
         var card = ProductCard(ButtonKind.Primary);
         var parts = card.Require<CashProductButton>().gameObjects;
-        var dot = NoticeDot().As(new RedDot { Key = ERedDot.CashShop });
+        var dot = RedDot.Template(ERedDot.CashShop);
         parts["PricePlate"].With(dot);
         return card.With(new AdsButton { IsAdsKeyTicketButton = true, ButtonTextGo = parts["ProductPrice"], redDot = dot });
     }
