@@ -12,7 +12,16 @@ public static class RazedazidGame
     /// <summary>Starts the game as the player sees it.</summary>
     public static void Start()
     {
-        Prepare();
+        try
+        {
+            Prepare();
+        }
+        catch (ServiceException error) when (error.Error == EServiceError.Unavailable)
+        {
+            CannotStartView.Show(error);
+            return;
+        }
+
         OpenFirstScene();
     }
 

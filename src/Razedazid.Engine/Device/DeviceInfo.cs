@@ -47,15 +47,24 @@ public static class DeviceInfo
 
     private sealed class InstallId
     {
+        private const int Digits = 32;
+
         public InstallId()
         {
             var path = Path.Combine(App.DataFolder, "device-id");
             Text = File.Exists(path) ? File.ReadAllText(path).Trim() : "";
-            if (Text.Length == 0)
+            if (Text.Length == Digits && Text.All(char.IsAsciiHexDigitLower))
             {
-                Text = RandomNumberGenerator.GetHexString(32, lowercase: true);
-                AtomicFile.Write(path, Text);
+                return;
             }
+
+            if (File.Exists(path))
+            {
+                Log.Warning($"The device id is damaged; it was kept as {KeptFile.SetAside(path)}.");
+            }
+
+            Text = RandomNumberGenerator.GetHexString(Digits, lowercase: true);
+            AtomicFile.Write(path, Text);
         }
 
         public string Text { get; }

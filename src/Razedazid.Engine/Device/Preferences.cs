@@ -43,13 +43,23 @@ public static class Preferences
             }
             catch (JsonException error)
             {
-                File.Copy(_path, _path + ".damaged", overwrite: true);
+                KeptFile.SetAside(_path);
                 Log.Warning($"The preferences could not be read and start afresh: {error.Message}");
             }
         }
 
         public Dictionary<string, int> Values { get; } = [];
 
-        public void Save() => AtomicFile.Write(_path, JsonSerializer.Serialize(Values));
+        public void Save()
+        {
+            try
+            {
+                AtomicFile.Write(_path, JsonSerializer.Serialize(Values));
+            }
+            catch (Exception error) when (AtomicFile.IsDiskFailure(error))
+            {
+                Log.Warning($"The preferences last only for this run: {error.Message}");
+            }
+        }
     }
 }

@@ -8,6 +8,13 @@ public static class LocalStore
 {
     public const string FileName = "save.dat";
 
+    /// <summary>A store that could not be read has been moved to the file of this name, and starts afresh.</summary>
+    public static event Action<string>? SetAside
+    {
+        add => PerRun<Cache>.Value.SetAside += value;
+        remove => PerRun<Cache>.Value.SetAside -= value;
+    }
+
     private static string FilePath => Path.Combine(App.DataFolder, FileName);
 
     public static void Write<T>(string key, T value, StoreSettings settings) => WriteTogether(settings, (key, value));
@@ -29,12 +36,15 @@ public static class LocalStore
     /// <summary>A deep copy through the store's encoding; it shares nothing with the value.</summary>
     public static T Copy<T>(T value) => RecordCodec.Decode<T>(RecordCodec.Encode(value));
 
+    /// <summary>Copies the store's file as it is now. Gives the copy's name, or null when there is no file.</summary>
+    public static string? KeepCopy() => File.Exists(FilePath) ? KeptFile.Copy(FilePath) : null;
+
     public static void DeleteAll()
     {
         PerRun<Cache>.Value.Store = null;
         if (Directory.Exists(App.DataFolder))
         {
-            // The copies that were set aside as damaged are the player's data too.
+            // The copies that were set aside are the player's data too.
             Array.ForEach(Directory.GetFiles(App.DataFolder, FileName + "*"), File.Delete);
         }
     }
@@ -44,7 +54,7 @@ public static class LocalStore
         var cache = PerRun<Cache>.Value;
         if (cache.Store?.Password != settings.Password)
         {
-            cache.Store = new StoreFile(FilePath, settings.Password);
+            cache.Store = new StoreFile(FilePath, settings.Password, name => cache.SetAside?.Invoke(name));
         }
 
         return cache.Store;
@@ -52,6 +62,8 @@ public static class LocalStore
 
     private sealed class Cache
     {
+        public Action<string>? SetAside;
+
         public StoreFile? Store { get; set; }
     }
 }

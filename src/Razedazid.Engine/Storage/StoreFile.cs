@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 namespace Razedazid.Engine.Storage;
 
 /// <summary>The store's one file, read once and rewritten whole at each change.</summary>
-internal sealed class StoreFile(string path, string password)
+internal sealed class StoreFile(string path, string password, Action<string> onSetAside)
 {
     private readonly StoreCipher cipher = new(password);
     private Dictionary<string, byte[]>? entries;
@@ -51,18 +51,10 @@ internal sealed class StoreFile(string path, string password)
         }
         catch (CryptographicException cause)
         {
-            var name = Path.GetFileName(SetAside());
+            var name = KeptFile.SetAside(path);
+            onSetAside(name);
             throw new InvalidDataException($"The local save is damaged or from another device; it was kept as {name}.", cause);
         }
-    }
-
-    private string SetAside()
-    {
-        var free = Enumerable.Range(1, int.MaxValue)
-            .Select(number => $"{path}.damaged-{number}")
-            .First(name => !File.Exists(name));
-        File.Move(path, free);
-        return free;
     }
 
     private static byte[] Pack(Dictionary<string, byte[]> entries)

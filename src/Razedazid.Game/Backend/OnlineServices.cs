@@ -29,9 +29,22 @@ public static class OnlineServices
         Singleton<IOnlineServices>.Set(services);
         Singleton<ServiceSettings>.Set(settings);
         FirebaseAnalyticsManager.Sink = new AnalyticsSink(services.Analytics);
+        WatchStorage(services);
         ConfigureFoundation(settings);
         CreateManagers(settings);
         return services;
+    }
+
+    private static void WatchStorage(EmbeddedServices services)
+    {
+        services.DiskFailed += StorageNotices.WarnOfFailedWrite;
+        AtomicFile.WriteFailed += StorageNotices.WarnOfFailedWrite;
+        LocalStore.SetAside += name => StorageNotices.Add("Storage/SaveDamaged", name);
+        if (services.DamagedDatabase is { } kept)
+        {
+            Log.Warning($"The services' database is damaged; it was kept as {kept}.");
+            StorageNotices.Add("Storage/DatabaseDamaged", kept);
+        }
     }
 
     private static void ConfigureFoundation(ServiceSettings settings)

@@ -50,9 +50,10 @@ public sealed record ServiceSettings
                 ? JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(path), Format) ?? new()
                 : new();
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException || AtomicFile.IsDiskFailure(error))
         {
             Log.Error($"{path} is ignored: {error.Message}");
+            StorageNotices.Add("Storage/SettingsIgnored", FileName);
             return new();
         }
     }

@@ -9,12 +9,12 @@ public sealed class EmbeddedServices : IOnlineServices
     public EmbeddedServices(EmbeddedOptions options)
     {
         var content = ServerContent.Load(options.ContentFolder);
-        database = ServerDatabase.Open(options.DataFolder);
+        database = ServerDatabase.Open(
+            options.DataFolder, opened => content.PublishFirstDocuments(new DocumentTable(opened), opened));
         var documents = new DocumentTable(database);
         var accounts = new AccountTable(database);
-        database.InTransaction(() => content.PublishFirstDocuments(documents, database));
 
-        var ids = new IdSource(options.Seed, database.NextRunNumber());
+        var ids = new IdSource(options.Seed, database.RunNumber);
         calls = new CallQueue(options.Clock, options.Deterministic);
         var listeners = new ListenerSet(documents, calls);
         var server = new Server(content, database, documents, accounts, listeners, calls, ids);
@@ -34,6 +34,16 @@ public sealed class EmbeddedServices : IOnlineServices
         Admin = new DocumentAdmin(server);
         calls.Start(betweenCalls: server.NoticeOutsideChanges);
     }
+
+    /// <summary>A call has failed because the disk is full or cannot be written to. Raised on the main thread.</summary>
+    public event Action? DiskFailed
+    {
+        add => calls.DiskFailed += value;
+        remove => calls.DiskFailed -= value;
+    }
+
+    /// <summary>The name under which a damaged database was kept at this start, which then began with an empty one.</summary>
+    public string? DamagedDatabase => database.DamagedFile;
 
     public IBackend Backend { get; }
 

@@ -1,8 +1,13 @@
+using System.Security.Cryptography;
+
 namespace Razedazid.Services;
 
 public readonly record struct TransferProgress(long BytesTransferred, long TotalBytes);
 
-public sealed record StoredFileInfo(long Size, DateTime UpdatedUtc);
+public sealed record StoredFileInfo(long Size, DateTime UpdatedUtc, string Checksum)
+{
+    public static string ChecksumOf(string path) => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)));
+}
 
 public interface IFileStorage
 {

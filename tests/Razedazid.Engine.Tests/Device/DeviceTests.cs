@@ -28,7 +28,7 @@ public sealed class DeviceTests : HostedTest
         var path = Path.Combine(Host.DataFolder, "preferences.json");
         File.WriteAllText(path, "{ broken");
         Preferences.SetInt("Key", 1);
-        Assert.Equal((1, "{ broken"), (Preferences.GetInt("Key"), File.ReadAllText(path + ".damaged")));
+        Assert.Equal((1, "{ broken"), (Preferences.GetInt("Key"), File.ReadAllText(path + ".damaged-1")));
     }
 
     [Theory]

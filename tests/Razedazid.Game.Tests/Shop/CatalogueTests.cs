@@ -57,9 +57,7 @@ public sealed class CatalogueTests : IDisposable
     [Fact]
     public void AnIconNameCannotLeaveTheMirror()
     {
-        File.WriteAllText(Path.Combine(_game.DataFolder, "iap-layout-2.json"), """{ "Page": { "icon": "../../x" } }""");
-
-        var error = Assert.Throws<ServiceException>(() => _game.Run(Catalogue.InitializeIAPLayout()));
+        var error = Assert.Throws<ServiceException>(() => _game.Run(Catalogue.DownloadFileAlways("Icons/../../x")));
 
         Assert.Equal(EServiceError.InvalidArgument, error.Error);
     }

@@ -145,6 +145,7 @@ public sealed partial class LoginView
         }
 
         ShowStatus("UI/#탭하여 시작");
+        StorageNotices.ShowPending().Forget();
     }
 
     private async Task LoadAccount()

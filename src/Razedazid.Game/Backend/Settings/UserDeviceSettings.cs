@@ -6,9 +6,9 @@ public sealed class UserDeviceSettings
     public const string BgmVolume = "BGMVolume";
     public const string SfxVolume = "SFXVolume";
     public const string UiVolume = "UIVolume";
+    public const string FallbackLanguage = "en";
 
     private const string StoreKey = "UserDeviceSettings";
-    private const string FallbackLanguage = "en";
 
     public string LanguageCode = "";
     public bool bgm = true;

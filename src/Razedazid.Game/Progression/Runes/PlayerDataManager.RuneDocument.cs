@@ -6,6 +6,8 @@ public sealed partial class PlayerDataManager
     /// <summary>Completes when every rune write started so far has ended, well or not.</summary>
     private Task runeWrites = Task.CompletedTask;
 
+    private Task latestRuneWrite = Task.CompletedTask;
+
     private static IDocument RuneDocument => FbAppManager.GetUserDocument("RuneData");
 
     public async Task LoadRunes()
@@ -23,7 +25,16 @@ public sealed partial class PlayerDataManager
         }
     }
 
-    public Task SaveRunesIfDirty() => isRuneDataDirty ? PerformSaveRunes(RuneData) : Task.CompletedTask;
+    /// <summary>With nothing new to write, it shares the outcome of the write that is still under way.</summary>
+    public Task SaveRunesIfDirty()
+    {
+        if (isRuneDataDirty)
+        {
+            return latestRuneWrite = PerformSaveRunes(RuneData);
+        }
+
+        return latestRuneWrite.IsCompleted ? Task.CompletedTask : latestRuneWrite;
+    }
 
     public async Task PerformSaveRunes(RuneData runeData)
     {

@@ -12,18 +12,32 @@ public sealed partial class PlayerDataManager
     public async Task LoadPlayerData()
     {
         ForgetRecord();
-        Data = ReadLocalCopy() ?? await PerformLoad();
+        var local = ReadLocalCopy();
+        Data = local ?? await PerformLoad();
+        if (local is null && HasLocalRecord())
+        {
+            // Unreadable or another player's, and about to be saved over.
+            LocalStore.KeepCopy();
+        }
+
         Data.Validate();
         hasPlayerRecord = true;
         await FixLandData();
         AnnounceRun();
     }
 
-    public Task CreatePlayerData()
+    public async Task CreatePlayerData()
     {
         ForgetRecord();
+
+        // A record that is here already belongs to an account that was lost or left, and may be all that remains of it.
+        if (HasLocalRecord() && LocalStore.KeepCopy() is { } kept)
+        {
+            StorageNotices.Add("Storage/NewAccount", kept);
+        }
+
         hasPlayerRecord = true;
-        return SetupData(landId: 1, stageId: 1, proficiency: 0, updateBg: true);
+        await SetupData(landId: 1, stageId: 1, proficiency: 0, updateBg: true);
     }
 
     /// <summary>Reads the server document from the default database, or from the one named.</summary>
@@ -108,6 +122,20 @@ public sealed partial class PlayerDataManager
     /// <summary>Takes the locally kept copy of the last server write as the base of the next one.</summary>
     public void LoadFirestoreData() =>
         lastFirestoreData = LocalStore.Read<PlayerData?>(ServerCopyKey, null, GameConfig.GetSaveSetting());
+
+    private static bool HasLocalRecord()
+    {
+        try
+        {
+            return LocalStore.Has(RecordKey, GameConfig.GetSaveSetting());
+        }
+        catch (InvalidDataException damage)
+        {
+            // The store has set its file aside by itself.
+            Log.Error(damage.Message);
+            return false;
+        }
+    }
 
     private static PlayerData? ReadLocalCopy()
     {

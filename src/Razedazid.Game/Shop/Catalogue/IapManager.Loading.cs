@@ -86,7 +86,19 @@ public sealed partial class IapManager
         Log.Info($"{file} localFileModifiedTime UTC: {(local.Exists ? local.LastWriteTimeUtc : DateTime.MinValue)}");
         Log.Info($"{file} localFileCreationTime UTC: {(local.Exists ? local.CreationTimeUtc : DateTime.MinValue)}");
         Log.Info($"{file} remote file Time UTC: {remote.UpdatedUtc}");
-        return local.Exists && remote.UpdatedUtc <= local.LastWriteTimeUtc;
+        if (!local.Exists || remote.UpdatedUtc > local.LastWriteTimeUtc)
+        {
+            return false;
+        }
+
+        // A damaged copy is newer than the remote one, so its date alone would keep it for ever.
+        var isIntact = StoredFileInfo.ChecksumOf(local.FullName) == remote.Checksum;
+        if (!isIntact)
+        {
+            Log.Warning($"{file} differs from the catalogue; it was kept as {KeptFile.SetAside(local.FullName)}.");
+        }
+
+        return isIntact;
     }
 
     private static async Task Fetch(string file)
@@ -99,7 +111,6 @@ public sealed partial class IapManager
             Log.Info("폴더가 없어서 새로 생성했습니다: " + folder);
         }
 
-        // Half a file would be newer than the remote one, and never be fetched again.
         AtomicFile.Write(path, await Remote(file).DownloadAsync());
         Log.Info("다운로드 완료:" + file);
     }

@@ -54,7 +54,7 @@ public sealed partial class IapManager
     }
 
     /// <summary>
-    /// Spends held boxes and adds their runes to the collection, which the caller saves. Null, with nothing spent, when
+    /// Spends held boxes and adds their runes to the collection, and starts saving both. Null, with nothing spent, when
     /// too few are held or no draw is possible.
     /// </summary>
     public List<RuneDrawResult>? GetRandomBox(int count)
@@ -64,20 +64,29 @@ public sealed partial class IapManager
             return null;
         }
 
-        CashDataManager.I.SaveToFirestore().Forget();
         var result = GetRandomBoxLocal(RuneBoxType, count);
         result["boxType"] = RuneBoxType;
         result["count"] = count;
         FbFstManager.I.Log("randomBoxResults", result);
         Log.Info(DocumentJson.Write(result, indented: true));
 
-        return [.. ExtractRuneResults(DocumentJson.Write(result["pulledItems"]))
+        var runes = ExtractRuneResults(DocumentJson.Write(result["pulledItems"]))
             .Where(rune => Enum.IsDefined(typeof(ERuneId), rune.id))
-            .Select(rune => Collect(Enum.Parse<ERuneId>(rune.id), (ERarityGrade)rune.rank))];
+            .Select(rune => Collect(Enum.Parse<ERuneId>(rune.id), (ERarityGrade)rune.rank))
+            .ToList();
+        SaveDraw().Forget();
+        return runes;
     }
 
     public OrderedDictionary<string, object?> GetRandomBoxLocal(string boxType, int count) =>
         FindBox(boxType)?.Draw(Generator(), count) ?? new() { ["resultCode"] = NoSuchBox };
+
+    // The runes first: a crash between the two writes must not take the price and leave nothing for it.
+    private static async Task SaveDraw()
+    {
+        await PlayerDataManager.I.SaveRunesIfDirty();
+        await CashDataManager.I.SaveToFirestore();
+    }
 
     private static ERuneId[] UnlockedRunes() =>
     [

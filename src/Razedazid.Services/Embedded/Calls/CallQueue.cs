@@ -14,6 +14,8 @@ internal sealed class CallQueue(TimeProvider clock, bool deterministic) : IDispo
     private int unfinished;
     private Thread? worker;
 
+    public event Action? DiskFailed;
+
     public ServiceFaults Faults { get; } = new();
 
     public void Start(Action betweenCalls)
@@ -36,6 +38,11 @@ internal sealed class CallQueue(TimeProvider clock, bool deterministic) : IDispo
             }
             catch (Exception cause)
             {
+                if (DatabaseFile.IsDiskFailure(cause))
+                {
+                    Deliver(() => DiskFailed?.Invoke());
+                }
+
                 var error = cause as ServiceException ?? new ServiceException(EServiceError.Internal, cause.Message, cause);
                 Deliver(() => completion.SetException(error));
             }

@@ -29,20 +29,32 @@ internal sealed class ServerDatabase : IDisposable
 
     private ServerDatabase(SqliteConnection connection) => this.connection = connection;
 
-    public static ServerDatabase Open(string dataFolder)
+    /// <summary>The name under which a damaged file was kept before this one started empty.</summary>
+    public string? DamagedFile { get; private init; }
+
+    /// <summary>How often the file has been opened, this time included.</summary>
+    public long RunNumber { get; private set; }
+
+    /// <exception cref="ServiceException">The folder cannot be written to.</exception>
+    public static ServerDatabase Open(string dataFolder, Action<ServerDatabase> prepare)
     {
         Directory.CreateDirectory(dataFolder);
         var path = Path.Combine(dataFolder, FileName);
-        var connection = new SqliteConnection(
-            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        var connection = DatabaseFile.Connection(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
+            var database = new ServerDatabase(connection) { DamagedFile = DatabaseFile.SetAsideIfDamaged(path) };
             connection.Open();
-            var database = new ServerDatabase(connection);
             database.Execute(Schema);
+            database.InTransaction(() =>
+            {
+                database.RunNumber = (database.GetNumber("runs") ?? 0) + 1;
+                database.SetNumber("runs", database.RunNumber);
+                prepare(database);
+            });
             return database;
         }
-        catch (SqliteException cause)
+        catch (Exception cause) when (cause is SqliteException or IOException or UnauthorizedAccessException)
         {
             connection.Dispose();
             throw new ServiceException(EServiceError.Unavailable, $"Cannot open {path}: {cause.Message}", cause);
@@ -93,13 +105,6 @@ internal sealed class ServerDatabase : IDisposable
     public long? GetNumber(string name) => GetValue(name) is { } text ? long.Parse(text, CultureInfo.InvariantCulture) : null;
 
     public void SetNumber(string name, long value) => SetValue(name, value.ToString(CultureInfo.InvariantCulture));
-
-    public long NextRunNumber()
-    {
-        var number = (GetNumber("runs") ?? 0) + 1;
-        SetNumber("runs", number);
-        return number;
-    }
 
     public bool WasChangedByAnotherProcess()
     {

@@ -37,8 +37,8 @@ internal sealed class EmbeddedFileStorage(CallQueue calls, string catalogueFolde
         public IStoredFile Child(string path) =>
             new StoredFile(storage, location == "" ? path : $"{location.TrimEnd('/')}/{path}");
 
-        public Task<StoredFileInfo> GetInfoAsync() =>
-            storage.Serve("info", location, file => new StoredFileInfo(file.Length, file.LastWriteTimeUtc));
+        public Task<StoredFileInfo> GetInfoAsync() => storage.Serve("info", location, file =>
+            new StoredFileInfo(file.Length, file.LastWriteTimeUtc, StoredFileInfo.ChecksumOf(file.FullName)));
 
         public Task<byte[]> DownloadAsync() => storage.Serve("download", location, file => File.ReadAllBytes(file.FullName));
 

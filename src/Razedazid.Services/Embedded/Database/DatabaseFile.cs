@@ -1,0 +1,56 @@
+using Microsoft.Data.Sqlite;
+
+namespace Razedazid.Services.Embedded;
+
+/// <summary>What can be wrong with the database as a file.</summary>
+internal static class DatabaseFile
+{
+    private const int ReadOnly = 8;
+    private const int InputOutput = 10;
+    private const int Corrupt = 11;
+    private const int Full = 13;
+    private const int CannotOpen = 14;
+    private const int NotADatabase = 26;
+
+    /// <summary>The write-ahead log goes first: left behind, it would be replayed into the next database.</summary>
+    private static readonly string[] Suffixes = ["-wal", "-shm", ""];
+
+    public static SqliteConnection Connection(string path, SqliteOpenMode mode) =>
+        new(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
+
+    public static bool IsDiskFailure(Exception error) =>
+        error is SqliteException { SqliteErrorCode: ReadOnly or InputOutput or Full or CannotOpen };
+
+    /// <summary>Gives the new name of a damaged database, and null when it is sound or absent.</summary>
+    public static string? SetAsideIfDamaged(string path)
+    {
+        if (!File.Exists(path) || !IsDamaged(path))
+        {
+            return null;
+        }
+
+        var free = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
+        foreach (var suffix in Suffixes.Where(suffix => File.Exists(path + suffix)))
+        {
+            File.Move(path + suffix, free + suffix, overwrite: true);
+        }
+
+        return Path.GetFileName(free);
+    }
+
+    // Read-only, so that the file stays as it was found. A full disk or a lock is no reason to give a database up.
+    private static bool IsDamaged(string path)
+    {
+        try
+        {
+            using var connection = Connection(path, SqliteOpenMode.ReadOnly);
+            connection.Open();
+            using var check = new SqliteCommand("PRAGMA quick_check(1)", connection);
+            return check.ExecuteScalar() is not "ok";
+        }
+        catch (SqliteException error)
+        {
+            return error.SqliteErrorCode is Corrupt or NotADatabase;
+        }
+    }
+}
