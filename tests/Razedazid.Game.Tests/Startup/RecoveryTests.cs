@@ -148,7 +148,7 @@ public sealed class RecoveryTests : IDisposable
         RazedazidGame.Start();
         host.RunSeconds(1);
 
-        var view = SceneObject.FindAll<CannotStartView>().Single();
+        var view = SceneObject.Root.GetInChildren<CannotStartView>()!;
         Assert.Contains(view.GetAllInChildren<Label>(), label => label.Text.Contains(Util.loc("Storage/CannotStartDesc")!));
         Assert.Equal(before, Bytes(Database));
     }

@@ -22,6 +22,19 @@ public sealed class RootViewTests : IDisposable
         Assert.Empty(AfterEscape());
     }
 
+    [Fact]
+    public void AShortcutOpensTheStoreOnItsOwnPageAndSwitchesOneThatIsOpen()
+    {
+        game.Click(CurrencyBar.I.gameObjects["Stone"]);
+        var store = game.WaitFor<PopupStore>();
+        Assert.Equal("Category-Stone", store.currentKey);
+
+        game.Click(CurrencyBar.I.gameObjects["Key"]);
+        game.RunFrames(5);
+        Assert.Equal("Category-Key", store.currentKey);
+        Assert.Single(OpenPopups);
+    }
+
     private IEnumerable<string> AfterEscape()
     {
         game.PressEscape();
