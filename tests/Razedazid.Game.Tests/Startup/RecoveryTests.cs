@@ -71,8 +71,8 @@ public sealed class RecoveryTests : IDisposable
         File.WriteAllBytes(PathOf(Database), backup);
         File.Copy(PathOf("save.dat.previous-1"), PathOf("save.dat"), overwrite: true);
         using var restored = new GameDriver(NextLaunch).SignIn();
-        Assert.Equal(102, LocalStore.Read<PlayerData>(PlayerDataManager.RecordKey, GameConfig.GetSaveSetting()).LandDatas[1].StageId);
-        Assert.DoesNotContain(restored.Logged, entry => entry.Message == "User Changed");
+        Assert.Equal(102, Player.LandStageKey);
+        Assert.DoesNotContain(restored.Logged, entry => entry.Message == "User Changed" || entry.Level == LogLevel.Error);
     }
 
     [Theory]
@@ -140,6 +140,18 @@ public sealed class RecoveryTests : IDisposable
     }
 
     [Fact]
+    public void AFailingSaveDoesNotKeepTheNextLandShut()
+    {
+        using var game = new GameDriver(NextLaunch).SignIn();
+        game.Run(Player.SetupData(1, PlayerDataManager.LastStage));
+        Directory.CreateDirectory(PathOf("save.dat.tmp"));
+
+        game.Run(Player.ProceedToNextStage());
+
+        Assert.Equal(201, Player.LandStageKey);
+    }
+
+    [Fact]
     public void ADatabaseThatCannotBeWrittenStopsTheStartWithAMessage()
     {
         var before = Bytes(Database);
@@ -148,7 +160,7 @@ public sealed class RecoveryTests : IDisposable
         RazedazidGame.Start();
         host.RunSeconds(1);
 
-        var view = SceneObject.Root.GetInChildren<CannotStartView>()!;
+        var view = SceneObject.Root.GetInChildren<CannotStartView>()!.SceneObject;
         Assert.Contains(view.GetAllInChildren<Label>(), label => label.Text.Contains(Util.loc("Storage/CannotStartDesc")!));
         Assert.Equal(before, Bytes(Database));
     }

@@ -35,7 +35,16 @@ public sealed partial class PlayerDataManager
 
         await SetupStagePenalty(LandId);
         ResetBattleCounters();
-        await Save(force: true);
+        try
+        {
+            await Save(force: true);
+        }
+        catch (Exception error) when (AtomicFile.IsDiskFailure(error))
+        {
+            // The player has been warned. Stopping here would leave an advance half done, and the next land shut.
+            Log.Error(error);
+        }
+
         AnnounceRun();
     }
 
