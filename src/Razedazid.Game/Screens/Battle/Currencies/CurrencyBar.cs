@@ -22,9 +22,9 @@ public sealed class CurrencyBar : PellgroveView
     public static SceneObject Template() =>
         View<CurrencyBar>(
                 Row(
-                    Counter(new() { currencyId = ECurrency.EtherElement, threeDigit = true }),
-                    Counter(new() { currencyId = ECurrency.RelicFragment, threeDigit = true }),
-                    Counter(new() { currencyId = ECurrency.KillCount, ShowMaxAmount = true }),
+                    RunCounter(new() { currencyId = ECurrency.EtherElement, threeDigit = true }),
+                    RunCounter(new() { currencyId = ECurrency.RelicFragment, threeDigit = true }),
+                    RunCounter(new() { currencyId = ECurrency.KillCount, ShowMaxAmount = true }),
                     StoreCounter(ECurrency.Key, view => view.OnClickKey()),
                     StoreCounter(ECurrency.Stone, view => view.OnClickStone()))
                 .Spaced(4).At(Align.TopRight, -MenuRoom, -14))
@@ -68,6 +68,9 @@ public sealed class CurrencyBar : PellgroveView
 
     private static SceneObject Counter(CurrencyButton counter) =>
         CurrencyButton.Template(counter).AsPart(counter.currencyId.ToString()).Hidden();
+
+    private static SceneObject RunCounter(CurrencyButton counter) =>
+        Counter(counter).WithTooltip($"Goods/#{counter.currencyId}", $"Goods/#{counter.currencyId}Hint").KeepingItsColors();
 
     // The bar lies over dialogs too. The store neither pauses a battle nor can play out a purchase while time stands still.
     private static SceneObject StoreCounter(ECurrency currency, Action<MainView> openStore) =>

@@ -17,10 +17,11 @@ public sealed partial class PopupDefeat
                             Outcome(Art("scenes/defeat", 336, 231), "Result/Defeat", Palette.Warning)
                                 .Into(out popup.loseMark),
                             WavePlate().At(Align.BottomRight, -32, 8)),
-                        Box(736, 136,
+                        Box(736, 156,
                                 Heading().AsPart("rewardTitle").At(Align.Top, y: -12),
                                 Row(GameRewardPanel.Template().Into(out popup.gameRewardPanel))
-                                    .Faded().AsPart("reward").At(Align.Center, y: -18))
+                                    .Faded().AsPart("reward").At(Align.Center, y: -2),
+                                Caption("Result/SpoilsHint").Across(Align.Bottom, y: 12, margin: 16))
                             .Framed(Frames.Well).ClickThrough(),
                         ButtonRow(
                             ResultWidgets.AdButton("Result/Double").AsPart("adsButton").Into(out popup.AdsButton)

@@ -9,9 +9,15 @@ public sealed class ClickIndicatorManager : Component
 
     public static ClickIndicatorManager I => Singleton<ClickIndicatorManager>.Instance;
 
-    public SceneObject ShowIndicatorAt(SceneObject focus)
+    /// <param name="hint">A few words to show above the control.</param>
+    public SceneObject ShowIndicatorAt(SceneObject focus, string? hint = null)
     {
         var indicator = ClickIndicatorPrefab.Instantiate(focus);
+        if (hint is not null)
+        {
+            indicator.With(SpeechBubble(Body(hint).Tinted(Palette.Ink)).ClickThrough().Anchored(Vector2.UnitY, Vector2.Zero, y: 40));
+        }
+
         clickIndicators.Add(indicator);
         return indicator;
     }

@@ -55,7 +55,11 @@ public sealed class VillainTalkManager : Component
         var bridge = BridgeSystem.I;
         await Wait.Until(() => bridge.ElementAmount.GetValueOrDefault(EElement.R) > FirstUnitElement);
         var card = Singleton<CombatView>.OrNull?.unitPanels[EElement.R].GetInChildren<UnitButton>();
-        await PointAt(card, CombatFlag, () => bridge.GetUnitCount(EUnitId.Fire_1) > 0 || bridge.GameState != EGameState.Combat);
+        await PointAt(
+            card,
+            CombatFlag,
+            () => bridge.GetUnitCount(EUnitId.Fire_1) > 0 || bridge.GameState != EGameState.Combat,
+            hint: "Tutorial/Summon");
     }
 
     private static async Task FirstProduction()
@@ -137,14 +141,14 @@ public sealed class VillainTalkManager : Component
     }
 
     /// <summary>Without the control nothing happens, and the tutorial is tried again another time.</summary>
-    private static async Task PointAt(ISceneItem? control, string flag, Func<bool> isOver)
+    private static async Task PointAt(ISceneItem? control, string flag, Func<bool> isOver, string? hint = null)
     {
         if (!control.IsAlive())
         {
             return;
         }
 
-        ClickIndicatorManager.I.ShowIndicatorAt(control.SceneObject);
+        ClickIndicatorManager.I.ShowIndicatorAt(control.SceneObject, hint);
         Player.SetTutorialWatched(flag);
         await Wait.Until(isOver);
         ClickIndicatorManager.I.Clear();

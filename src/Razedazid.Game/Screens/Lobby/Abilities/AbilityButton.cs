@@ -5,6 +5,7 @@ public sealed class AbilityButton : Component
 {
     public SceneObject goName = null!;
     public SceneObject goLevel = null!;
+    public SceneObject goSummary = null!;
     public SceneObject goIcon = null!;
     public SceneObject goLevelUp = null!;
     public Button button = null!;
@@ -60,6 +61,7 @@ public sealed class AbilityButton : Component
         {
             Util.SetTerm(goName, Descriptions.Name(GameConfig.I.AbilityTerms[abilityId]));
             Util.SetText(goLevel, "Lv." + level);
+            Util.SetText(goSummary, Descriptions.Brief(Descriptions.OfAbility(abilityId, Math.Max(level, 1), unitStat)));
             Util.SetTexture(goIcon, GameConfig.I.AbilityIcons[abilityId]);
         }
     }
@@ -89,6 +91,7 @@ public sealed class AbilityButton : Component
         {
             goName = parts.Name,
             goLevel = parts.Level,
+            goSummary = parts.Summary,
             goIcon = parts.Icon,
             goLevelUp = parts.UpMark,
             requiredLevelLabel = parts.Note,

@@ -6,11 +6,9 @@ internal static class AbilityLook
     public static SceneObject ListEntry(Parts parts) =>
         Row(
                 Slot(64, parts.Icon.Size(54), parts.UpMark.On(Align.TopRight, -4, -8)),
-                Column(parts.Name.Aligned(Align.Left), Row(parts.Level, parts.Note).Spaced(12).Aligned(Align.Left))
-                    .Spaced(2).Wide(),
-                Icon("icons/ui/info", 30),
+                Column(Row(parts.Name, parts.Level, parts.Note).Spaced(12).Aligned(Align.Left), parts.Summary).Spaced(0).Wide(),
                 parts.Controls)
-            .Framed(Frames.Raised).Spaced(12).Padded(new Insets(8, 4, 12, 8)).Height(78).Wide()
+            .Framed(Frames.Raised).Spaced(12).Padded(new Insets(8, 4, 12, 8)).AtLeast(height: 78).Wide()
             .Do(MakePressable);
 
     /// <summary>A picture only: the popup around it has the name and the controls.</summary>
@@ -19,7 +17,7 @@ internal static class AbilityLook
                 Rays(Palette.Gold.WithAlpha(0.3f), 190),
                 Slot(108, parts.Icon.Size(92), parts.UpMark.On(Align.TopRight, -4, -4)),
                 parts.Level.On(Align.Bottom, y: 6),
-                Box(parts.Name, parts.Note, parts.Controls).Hidden())
+                Box(parts.Name, parts.Note, parts.Summary, parts.Controls).Hidden())
             .Do(MakePressable).ClickThrough();
 
     // The entry is never disabled, and must not undo the disabled tint of the arrows inside it.
@@ -35,6 +33,9 @@ internal static class AbilityLook
         public SceneObject Level { get; } = Figure().Tinted(Palette.Gold);
 
         public SceneObject Note { get; } = Caption().OneLine().Tinted(Palette.Warning).Hidden();
+
+        public SceneObject Summary { get; } =
+            Caption().FontSize(TextSize.Smallest).Aligned(Align.Left).Set<Label>(label => label.LineSpacing = -0.05f);
 
         public SceneObject UpMark { get; } = Box(28, 28, Widgets.Icon("icons/ui/up", 28).Pulsing(0.15f)).Hidden();
 

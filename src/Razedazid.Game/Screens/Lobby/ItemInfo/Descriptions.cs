@@ -49,6 +49,9 @@ public static class Descriptions
         return WithPowerNote(Effect(Config.ProfAbilityTerms[id], spec.TriggerType, spec.Defines, context));
     }
 
+    /// <summary>A description without its footnote, for a list.</summary>
+    public static string Brief(string description) => description.Split("\n\n")[0].Replace("*", "");
+
     private static string Effect(SpecTerm term, ETriggerType trigger, in DefineList defines, ThisData context)
     {
         var text = Util.loc("Texts/" + term.DescStrKey, defines.GetTermValues(context)) ?? "";

@@ -2,7 +2,7 @@ namespace Razedazid.Game.Screens.Lobby;
 
 public sealed partial class PopupItemInfo
 {
-    private const float BodyHeight = 500;
+    private const float BodyHeight = 512;
 
     private static readonly string[] StatIcons = ["health", "shield", "health", "power", "movement", "attack-speed"];
 
@@ -33,7 +33,7 @@ public sealed partial class PopupItemInfo
     {
         var popup = new PopupItemInfo { CloseByOverlayClick = true };
         return Popup(popup,
-            Dialog(width: 1100,
+            Dialog(width: 1200,
                     TitleRibbon(Title().Into(out popup.goWindowTitle)),
                     CloseButton(),
                     Row(Column(popup.Portrait(), popup.Details()).Spaced(12).Size(450, BodyHeight), popup.Tabs()).Spaced(20))

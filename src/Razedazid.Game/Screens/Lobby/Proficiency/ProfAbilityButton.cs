@@ -5,6 +5,7 @@ public sealed class ProfAbilityButton : Component
 {
     public SceneObject goName = null!;
     public SceneObject goLevel = null!;
+    public SceneObject goSummary = null!;
     public SceneObject goIcon = null!;
     public SceneObject goBg = null!;
     public SceneObject goLevelUp = null!;
@@ -59,6 +60,7 @@ public sealed class ProfAbilityButton : Component
         {
             Util.SetTerm(goName, Descriptions.Name(GameConfig.I.ProfAbilityTerms[profAbilityId]));
             Util.SetText(goLevel, "<size=20>Lv.</size>" + level);
+            Util.SetText(goSummary, Descriptions.Brief(Descriptions.OfProfAbility(profAbilityId, Math.Max(level, 1), unitStat)));
             Util.SetTexture(goIcon, GameConfig.I.ProfAbilityIcons[profAbilityId]);
         }
 
@@ -96,6 +98,7 @@ public sealed class ProfAbilityButton : Component
         {
             goName = parts.Name,
             goLevel = parts.Level,
+            goSummary = parts.Summary,
             goIcon = parts.Icon,
             goLevelUp = parts.UpMark,
         };
