@@ -23,7 +23,7 @@ public static class WorldObjects
     private static SceneObject Cameras()
     {
         var main = new Camera { FieldOfView = 19.5f, Background = Color.Hex("#0e0b16") };
-        var mainObject = new SceneObject(nameof(ECamera.MainCamera)).With(main);
+        var mainObject = new SceneObject(nameof(ECamera.MainCamera)).With(main).With(new KeepViewWidth());
         mainObject.Transform.LocalPosition = LobbyCameraPosition;
         mainObject.Transform.LocalEulerAngles = new Vector3(9.5f, 0, 0);
 

@@ -116,6 +116,20 @@ public sealed class CombatScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheViewKeepsItsWidthWhenTheWindowChangesShape()
+    {
+        game.StartInBattle(PreparedSave.Midway).RunSeconds(6);
+        var camera = Camera.Main!;
+
+        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080), (600, 900), (1280, 720) })
+        {
+            Screen.Resize(width, height);
+            game.RunFrames();
+            Assert.Equal(BattleCamera.FieldOfView(camera, Player.StageId), camera.FieldOfView, 0.01);
+        }
+    }
+
+    [Fact]
     public void ABattleThatEndsDuringTheIntroFindsTheCameraAtItsGoal()
     {
         game.StartInBattle(PreparedSave.Late with { Stage = 8, Tower = 2 });

@@ -112,7 +112,8 @@ public sealed partial class GameProductItem
 
     private static SceneObject Pin() =>
         ToggleOf(
-                Art("icons/ui/pin", 30, 30).Tinted(new Color(0.7f, 0.9f, 1, 0.6f)).Rotated(-30),
+                Art("icons/ui/pin", 30, 30).Set<Image>(pin => pin.Picture = pin.Picture?.Silhouette)
+                    .Tinted(Palette.Muted.WithAlpha(0.55f)).Rotated(-30),
                 Art("icons/ui/pin", 38, 38))
             .Size(44).OnToggle<GameProductItem>((item, _) => item.OnPinChanged());
 }

@@ -33,7 +33,7 @@ public sealed class ProficiencyGauge : Component
                 Box().Framed(Frames.GaugeTrack, 1.25f).Fill().Into(out gauge.bgNormal),
                 Box().Framed(Frames.GaugeTrack, 1.25f).Tinted(Palette.Gold).Fill().Hidden().Into(out gauge.bgFull),
                 GaugeFill(Color.White).Into(out gauge.compGauge.gaugeImage),
-                Figure(size: isNarrow ? TextSize.Body : 24).Fill(new Insets(6, 0)).Into(out gauge.compGauge.valueText))
+                Figure(size: 24).Fill(new Insets(4, 0)).Into(out gauge.compGauge.valueText))
             .Named("Bar").With(gauge.compGauge);
         return (isNarrow ? Column(level, bar).Spaced(0) : Row(level, bar).Spaced(12))
             .Named(nameof(ProficiencyGauge)).ClickThrough().As(gauge);

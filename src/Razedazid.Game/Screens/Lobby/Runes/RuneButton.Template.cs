@@ -31,7 +31,7 @@ public sealed partial class RuneButton
                     .At(Align.Bottom, y: 7),
                 Box(30, 30, Icon("icons/ui/check", 22)).Framed(Frames.RoundButtonOf(ButtonKind.Confirm)).ClickThrough()
                     .On(Align.TopRight, -10, -12).Hidden().Into(out card.EquippedGo),
-                card.Marks().On(Align.TopLeft, 26, -8)));
+                card.Marks(TextSize.Smallest).On(Align.TopLeft, 26, -8)));
     }
 
     /// <summary>A stone fresh from a box, in a halo of its grade.</summary>
@@ -43,7 +43,7 @@ public sealed partial class RuneButton
                 card.Graded(Glow(Color.White.WithAlpha(0.7f), 1.5f * CardWidth)),
                 Icon(CardWidth - 4).Into(out card.GoIcon),
                 card.Level().At(Align.Bottom, y: -4),
-                card.Marks().On(Align.Top, y: -6)));
+                card.Marks(TextSize.Caption).On(Align.Top, y: -2)));
     }
 
     // The card colours itself; the button's tinting would put the template's colours back.
@@ -55,8 +55,8 @@ public sealed partial class RuneButton
 
     private SceneObject Level() => Figure().Into(out GoLevel);
 
-    private SceneObject Marks() =>
+    private SceneObject Marks(float textSize) =>
         Box(0, 0,
-            Badge(Palette.Danger, "Rune/#신규").Height(24).Hidden().Into(out GoNew),
-            Badge(Palette.Confirm, "Rune/#레벨업").Height(24).Hidden().Into(out GoLUP));
+            Badge(Palette.Danger, Figure("Rune/#신규", textSize)).Height(textSize + 8).Hidden().Into(out GoNew),
+            Badge(Palette.Confirm, Figure("Rune/#레벨업", textSize)).Height(textSize + 8).Hidden().Into(out GoLUP));
 }

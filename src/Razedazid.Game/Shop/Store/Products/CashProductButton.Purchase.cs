@@ -54,7 +54,7 @@ public sealed partial class CashProductButton
     // With a whole card in it, the box would reach under the currency bar.
     private static void KeepClearOfCounters(PopupMessage box)
     {
-        const float CardScale = 0.84f;
+        const float CardScale = 0.89f;
         var panel = box.gameObjects["objectPanel"];
         panel.Transform.LocalScale = new Vector3(CardScale);
         panel.GetOrAdd<LayoutItem>().Scale = CardScale;
