@@ -68,6 +68,21 @@ public sealed class CounterTests : IDisposable
     }
 
     [Fact]
+    public void TheRunsCountersSayWhatTheyAreFor()
+    {
+        game.EnterLobby();
+
+        foreach (var currency in new[] { ECurrency.EtherElement, ECurrency.RelicFragment, ECurrency.KillCount })
+        {
+            game.Click(Counter(currency));
+            game.RunSeconds(0.5f);
+            Assert.Contains(RichText.Strip(Localizer.Translate($"Goods/#{currency}Hint")!), game.Texts);
+            game.PressEscape();
+            game.WaitUntilNo<PopupTooltip>();
+        }
+    }
+
+    [Fact]
     public void RewardsAppearOnceEarnedCountUpAndDouble()
     {
         View<PellgroveView>(GameRewardPanel.Template().Into(out GameRewardPanel panel)).SetParent(null);

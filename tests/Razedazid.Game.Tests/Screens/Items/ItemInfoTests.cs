@@ -45,6 +45,7 @@ public sealed class ItemInfoTests : IDisposable
         game.RunSeconds(1);
         Assert.True(popup.unitStat.MaxHealth > health);
         Assert.Contains(game.Texts, text => text.Contains($"{popup.unitStat.MaxHealth}"));
+        Assert.Equal(Descriptions.OfAbility(entry.abilityId, 1, popup.unitStat), entry.goSummary.Require<Label>().Text);
 
         game.Click(entry);
         game.RunSeconds(0.5f);

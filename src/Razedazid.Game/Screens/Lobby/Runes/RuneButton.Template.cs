@@ -43,7 +43,7 @@ public sealed partial class RuneButton
                 card.Graded(Glow(Color.White.WithAlpha(0.7f), 1.5f * CardWidth)),
                 Icon(CardWidth - 4).Into(out card.GoIcon),
                 card.Level().At(Align.Bottom, y: -4),
-                card.Marks(TextSize.Caption).On(Align.Top, y: -2)));
+                card.Marks(TextSize.Caption).On(Align.Top, y: -8)));
     }
 
     // The card colours itself; the button's tinting would put the template's colours back.
