@@ -44,7 +44,7 @@ public static class QuitHooks
         }
         catch (Exception error)
         {
-            Log.Error(error);
+            Log.Unhandled(error);
         }
     }
 

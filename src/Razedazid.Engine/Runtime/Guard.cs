@@ -19,7 +19,7 @@ public static class Guard
         }
         catch (Exception error)
         {
-            Log.Error(error);
+            Log.Unhandled(error);
         }
     }
 }

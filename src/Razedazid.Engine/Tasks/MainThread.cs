@@ -45,7 +45,7 @@ internal sealed class MainThread : SynchronizationContext
         }
         catch (Exception error)
         {
-            Log.Error(error);
+            Log.Unhandled(error);
             return false;
         }
     }

@@ -31,7 +31,7 @@ public static class TaskHelpers
         }
         catch (Exception error)
         {
-            Log.Error(error);
+            Log.Unhandled(error);
         }
     }
 }

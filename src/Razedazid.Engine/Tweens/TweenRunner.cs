@@ -42,7 +42,7 @@ internal sealed class TweenRunner
         }
         catch (Exception error)
         {
-            Log.Error(error);
+            Log.Unhandled(error);
             tween.Kill();
         }
     }

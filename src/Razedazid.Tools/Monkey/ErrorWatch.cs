@@ -1,0 +1,93 @@
+namespace Razedazid.Tools;
+
+/// <summary>
+/// Reports negative balances and logged errors. An error is excused only if the game caught it and logged it itself, and it
+/// tells of a call that was made to fail. One that reached the engine uncaught is never excused, whatever caused it.
+/// </summary>
+internal sealed class ErrorWatch
+{
+    private const string InjectedFailure = "The service is unavailable (";
+
+    /// <summary>Operations that answer a failure with a status, and the start of what the game then logs.</summary>
+    private static readonly (string Operation, string Message)[] FailuresWithoutCause =
+    [
+        ("games.score", "Failed to update leaderboard score."),
+        ("games.authenticate", "PlayGames 인증 실패"),
+        ("games.access", "PlayGames 인증 토큰 획득 실패"),
+        ("backend.check", "The backend is not available."),
+    ];
+
+    private readonly GameDriver game;
+    private readonly RandomFaults faults;
+    private readonly Journal journal;
+
+    public ErrorWatch(GameDriver game, RandomFaults faults, Journal journal)
+    {
+        (this.game, this.faults, this.journal) = (game, faults, journal);
+        Log.Written += Judge;
+    }
+
+    public void CheckBalances()
+    {
+        var player = PlayerDataManager.I;
+        foreach (var land in player.Data.LandDatas.Values)
+        {
+            Check(land.Currencies);
+            Check([KeyValuePair.Create("booster count", land.BoosterData.Count)]);
+        }
+
+        Check(CashDataManager.I.Data.Currencies);
+        Check(player.Data.ProficiencyPoints);
+    }
+
+    /// <summary>The game shows a negative stored amount as 0, so only the server can tell.</summary>
+    public void CheckStoredBalances()
+    {
+        if (game.Services.Admin.SignedInUserId is { } user)
+        {
+            CheckStored("CashData", game.Services.Admin.Get($"CashData/{FbAuthManager.ID_PREFIX}{user}"));
+        }
+    }
+
+    private void CheckStored(string path, object? value)
+    {
+        if (value is long and < 0)
+        {
+            journal.Error($"The stored {path} is {value}.");
+        }
+
+        foreach (var (name, inner) in value as OrderedDictionary<string, object?> ?? [])
+        {
+            CheckStored($"{path}.{name}", inner);
+        }
+    }
+
+    private void Check<T>(IEnumerable<KeyValuePair<T, int>> balances)
+    {
+        foreach (var (what, amount) in balances.Where(balance => balance.Value < 0))
+        {
+            journal.Error($"The balance of {what} is {amount}.");
+        }
+    }
+
+    private void Judge(LogEntry entry)
+    {
+        if (entry.Level != LogLevel.Error)
+        {
+            return;
+        }
+
+        if (IsExcused(entry))
+        {
+            journal.Count("excused_errors");
+        }
+        else
+        {
+            journal.Error(entry.IsUnhandled ? $"Unhandled {entry.Message}" : entry.Message);
+        }
+    }
+
+    private bool IsExcused(LogEntry entry) => !entry.IsUnhandled
+        && (entry.Message.Contains(InjectedFailure) || FailuresWithoutCause.Any(known =>
+            entry.Message.StartsWith(known.Message, StringComparison.Ordinal) && faults.TakeFailure(known.Operation)));
+}
