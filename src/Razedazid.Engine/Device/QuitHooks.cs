@@ -44,7 +44,7 @@ public static class QuitHooks
         }
         catch (Exception error)
         {
-            Log.Unhandled(error);
+            Log.Error(error);
         }
     }
 

@@ -8,12 +8,18 @@ internal sealed class ErrorWatch
 {
     private const string InjectedFailure = "The service is unavailable (";
 
-    /// <summary>Operations that answer a failure with a status, and the start of what the game then logs.</summary>
-    private static readonly (string Operation, string Message)[] FailuresWithoutCause =
+    /// <summary>An error that the player can bring about without any fault, and is told of.</summary>
+    private const string ProfileTaken = "This profile is already associated with another account.";
+
+    /// <summary>What the game logs, without naming the cause, in a launch in which such an operation has failed.</summary>
+    private static readonly (string Operation, string Message)[] Consequences =
     [
         ("games.score", "Failed to update leaderboard score."),
         ("games.authenticate", "PlayGames 인증 실패"),
-        ("games.access", "PlayGames 인증 토큰 획득 실패"),
+        ("games.a", "PlayGames 인증 토큰 획득 실패"),
+        ("games.a", "PlayGames Login Unsuccessful"),
+        ("IAP/Android/items.json", "The item catalogue is not loaded."),
+        ("IAP/Android/boxes.json", "Rune boxes cannot be opened"),
         ("backend.check", "The backend is not available."),
     ];
 
@@ -88,6 +94,6 @@ internal sealed class ErrorWatch
     }
 
     private bool IsExcused(LogEntry entry) => !entry.IsUnhandled
-        && (entry.Message.Contains(InjectedFailure) || FailuresWithoutCause.Any(known =>
-            entry.Message.StartsWith(known.Message, StringComparison.Ordinal) && faults.TakeFailure(known.Operation)));
+        && (entry.Message.Contains(InjectedFailure) || entry.Message.Contains(ProfileTaken)
+            || Consequences.Any(known => entry.Message.Contains(known.Message) && faults.HasFailed(known.Operation)));
 }

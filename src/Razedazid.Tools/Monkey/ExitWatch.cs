@@ -66,7 +66,8 @@ internal sealed class ExitWatch(GameDriver game, Gestures gestures, RandomFaults
 
         return BridgeSystem.I.GameState switch
         {
-            EGameState.Lobby => game.TryFind("startButton") is { } start && game.CanReach(start),
+            EGameState.Lobby =>
+                Singleton<LobbyView>.OrNull is { } lobby && game.CanReach(lobby.buttons["startButton"].SceneObject),
             EGameState.Combat => CombatTimeHasMoved(),
             _ => false,
         };

@@ -8,8 +8,8 @@ internal sealed class Gestures(GameDriver game, Random random, Journal journal, 
 
     private static readonly string[] Words =
     [
-        "KESTRUNE", "a", " ", "0", "-1", "한글", "<b><color=#f00>", "<sprite name=\"x\"", "{[NAME]}{0}", "../a/b", "'; --", "😀\u202e",
-        new string('W', 300),
+        "KESTRUNE", "계정 삭제", "Delete Account", "a", " ", "0", "-1", "한글", "<b><color=#f00>", "<sprite name=\"x\"",
+        "{[NAME]}{0}", "../a/b", "'; --", "😀\u202e", new string('W', 300),
     ];
 
     private static Rect WholeScreen => new(Vector2.Zero, Screen.Size);
@@ -18,6 +18,7 @@ internal sealed class Gestures(GameDriver game, Random random, Journal journal, 
     {
         Action gesture = random.Next(100) switch
         {
+            < 25 when FieldInReach() is not null => Type,
             < 60 => () => game.Click(Aim("click")),
             < 65 => DoubleClick,
             < 71 => () => game.Click(Anywhere("click")),
@@ -63,8 +64,10 @@ internal sealed class Gestures(GameDriver game, Random random, Journal journal, 
     private static string PathOf(SceneObject? item) =>
         item is null || item == SceneObject.Root ? "" : $"{PathOf(item.Parent)}/{item.Name}";
 
-    private static bool TakesPresses(Component component) =>
-        component is IPointerClickHandler or IPointerDownHandler or IDragHandler && component.SceneObject.HasRect;
+    private static SceneObject? ControlAbove(SceneObject? item) =>
+        item is null || item.Components.Any(component => component is IPointerClickHandler or IPointerDownHandler or IDragHandler)
+            ? item
+            : ControlAbove(item.Parent);
 
     private void DoubleClick()
     {
@@ -90,9 +93,12 @@ internal sealed class Gestures(GameDriver game, Random random, Journal journal, 
         game.Release(point);
     }
 
+    private TextInput? FieldInReach() =>
+        PellgrovePopupManager.I.GetPopups().LastOrDefault()?.SceneObject.GetInChildren<TextInput>();
+
     private void Type()
     {
-        if (game.FindAll<TextInput>().Find(field => game.CanReach(field.SceneObject)) is { } field)
+        if (FieldInReach() is { } field)
         {
             game.Click(field.SceneObject.Rect.ScreenBounds.Center);
         }
@@ -133,7 +139,7 @@ internal sealed class Gestures(GameDriver game, Random random, Journal journal, 
     private void Fight()
     {
         journal.Note("fight");
-        for (var round = random.Next(30); round > 0 && BridgeSystem.I.GameState == EGameState.Combat; round--)
+        for (var round = random.Next(24); round > 0 && BridgeSystem.I.GameState == EGameState.Combat; round--)
         {
             if (game.FindAll<UnitButton>().FindAll(card => card.IsBattleButton) is { Count: > 0 } cards)
             {
@@ -154,21 +160,20 @@ internal sealed class Gestures(GameDriver game, Random random, Journal journal, 
     /// <summary>A point on a control that is in reach, or any point if there is none.</summary>
     private Vector2 Aim(string verb)
     {
-        var controls = game.FindAll<Component>().Where(TakesPresses).Select(component => component.SceneObject).Distinct();
-        var candidates = controls
-            .Select(control => (Control: control, Path: PathOf(control), Point: random.Inside(control.Rect.ScreenBounds)))
-            .Where(candidate => WholeScreen.Contains(candidate.Point))
-            .OrderBy(candidate => random.NextDouble() * Math.Sqrt(1 + presses.GetValueOrDefault(candidate.Path)));
-        foreach (var (control, path, point) in candidates)
+        var controls = UiHitTest.Exposed(random.Inside)
+            .Select(hit => (Control: ControlAbove(hit.Target), hit.Point))
+            .Where(hit => hit.Control is not null)
+            .DistinctBy(hit => hit.Control)
+            .Select(hit => (Path: PathOf(hit.Control), hit.Point))
+            .ToList();
+        if (controls.Count == 0)
         {
-            if (UiHitTest.TopmostAt(point)?.IsUnder(control) == true)
-            {
-                presses[path] = presses.GetValueOrDefault(path) + 1;
-                journal.Note($"{verb} {path}");
-                return point;
-            }
+            return Anywhere(verb);
         }
 
-        return Anywhere(verb);
+        var (path, point) = controls.MinBy(hit => random.NextDouble() * Math.Sqrt(1 + presses.GetValueOrDefault(hit.Path)));
+        presses[path] = presses.GetValueOrDefault(path) + 1;
+        journal.Note($"{verb} {path}");
+        return point;
     }
 }

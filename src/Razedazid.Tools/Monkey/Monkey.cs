@@ -15,9 +15,10 @@ public sealed class Monkey(MonkeyOptions options, TextWriter output)
 {
     private const int ActionsPerPlayer = 1250;
     private const int ActionsPerLaunch = 500;
-    private const int ActionsPerPicture = 100;
+    private const int ActionsPerPicture = 250;
 
-    private static readonly float[] FrameLengths = [1 / 60f, 1 / 30f, 1 / 20f, GameTime.LongestFrame];
+    // Mostly long ones, which are cheap and leave the widest gaps for a click to fall into.
+    private static readonly float[] FrameLengths = [1 / 30f, 1 / 15f, .. Enumerable.Repeat(GameTime.LongestFrame, 6)];
 
     private readonly Random random = new(options.Seed);
     private readonly Journal journal = new(options, output);

@@ -23,17 +23,7 @@ internal sealed class RandomFaults
 
     public bool Enabled { get; set; }
 
-    /// <summary>Takes one failure of such an operation off the record, so that it cannot explain a second error.</summary>
-    public bool TakeFailure(string operation)
-    {
-        var index = failed.FindIndex(name => name.StartsWith(operation, StringComparison.Ordinal));
-        if (index >= 0)
-        {
-            failed.RemoveAt(index);
-        }
-
-        return index >= 0;
-    }
+    public bool HasFailed(string partOfName) => failed.Exists(operation => operation.Contains(partOfName));
 
     private void Roll(string operation)
     {

@@ -3,9 +3,27 @@ namespace Razedazid.Engine.UI;
 /// <summary>Finds the graphics under a screen point. Transparency does not matter; masks and canvas groups do.</summary>
 public static class UiHitTest
 {
-    public static SceneObject? TopmostAt(Vector2 screenPoint)
+    public static SceneObject? TopmostAt(Vector2 screenPoint) => TopmostAt(UiSystem.Current.Snapshot(), screenPoint);
+
+    /// <summary>Nearest first.</summary>
+    public static List<SceneObject> AllAt(Vector2 screenPoint)
     {
         var display = UiSystem.Current.Snapshot();
+        return [.. display.Items.Where(item => IsHit(display, item, screenPoint))
+            .Select(item => item.Graphic.SceneObject).Reverse()];
+    }
+
+    /// <summary>Tries one screen point within the bounds of each graphic, and lists those that a press there would hit.</summary>
+    public static List<(SceneObject Target, Vector2 Point)> Exposed(Func<Rect, Vector2> pointIn)
+    {
+        var (display, screen) = (UiSystem.Current.Snapshot(), new Rect(Vector2.Zero, Screen.Size));
+        return [.. display.Items.Where(item => item.Graphic.RaycastTarget)
+            .Select(item => (Target: item.Graphic.SceneObject, Point: pointIn(item.Graphic.Rect.ScreenBounds)))
+            .Where(probe => screen.Contains(probe.Point) && TopmostAt(display, probe.Point) == probe.Target)];
+    }
+
+    private static SceneObject? TopmostAt(DisplayList display, Vector2 screenPoint)
+    {
         for (var i = display.Items.Count - 1; i >= 0; i--)
         {
             if (IsHit(display, display.Items[i], screenPoint))
@@ -15,14 +33,6 @@ public static class UiHitTest
         }
 
         return null;
-    }
-
-    /// <summary>Nearest first.</summary>
-    public static List<SceneObject> AllAt(Vector2 screenPoint)
-    {
-        var display = UiSystem.Current.Snapshot();
-        return [.. display.Items.Where(item => IsHit(display, item, screenPoint))
-            .Select(item => item.Graphic.SceneObject).Reverse()];
     }
 
     private static bool IsHit(DisplayList display, in DisplayList.Item item, Vector2 point)

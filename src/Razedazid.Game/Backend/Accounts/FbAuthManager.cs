@@ -124,7 +124,7 @@ public sealed partial class FbAuthManager : Component
 
         foreach (var provider in user.Providers.Where(provider => !string.IsNullOrEmpty(provider.Email)))
         {
-            Refresh(Auth.UpdateEmailAsync(user, provider.Email)).Forget();
+            Refresh(Auth.UpdateEmailAsync(user, provider.Email)).InBackground();
         }
     }
 

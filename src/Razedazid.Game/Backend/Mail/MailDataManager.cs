@@ -61,7 +61,7 @@ public sealed class MailDataManager : Component
     }
 
     /// <summary>Adds the mails that are not listed yet.</summary>
-    public void Reload() => ReloadAsync().Forget();
+    public void Reload() => ReloadAsync().InBackground();
 
     public void OnLocalizeEvent()
     {

@@ -28,7 +28,7 @@ public sealed partial class FbMessagingManager : Component
         var messaging = OnlineServices.Current.Messaging;
         messaging.TokenReceived += OnTokenReceived;
         messaging.MessageReceived += OnMessageReceived;
-        LogPermission(messaging.RequestPermissionAsync()).Forget();
+        LogPermission(messaging.RequestPermissionAsync()).InBackground();
         InitializeAndroidLocalPush();
     }
 

@@ -266,7 +266,7 @@ public sealed class VfxSystem : EntitySystem
             if (Entities.Get<UnitStat>(entity).unitState.HasFlag(EUnitState.KeyEnhancement))
             {
                 CashDataManager.I.ChangeCurrency(ECurrency.KeyEnhancementTicket, -1);
-                CashDataManager.I.SaveToFirestore().Forget();
+                CashDataManager.I.SaveToFirestore().InBackground();
             }
         }
     }

@@ -79,7 +79,7 @@ public sealed partial class PlayerDataManager
             return false;
         }
 
-        CashDataManager.I.SaveToFirestore().Forget();
+        CashDataManager.I.SaveToFirestore().InBackground();
         Singleton<CurrencyBar>.OrNull?.SyncButton(ECurrency.Stone);
         Data.ProficiencyLevels.Increase(itemId, 1);
         RequestSave();

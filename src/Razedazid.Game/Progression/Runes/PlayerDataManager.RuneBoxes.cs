@@ -7,7 +7,7 @@ public sealed partial class PlayerDataManager
     {
         if (GetCurrency(ECurrency.RuneBoxT12345) > 0)
         {
-            DrawAndShowRunes().Forget();
+            DrawAndShowRunes().InBackground();
         }
     }
 

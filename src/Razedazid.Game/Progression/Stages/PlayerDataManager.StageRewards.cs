@@ -65,7 +65,7 @@ public sealed partial class PlayerDataManager
         foreach (var (_, amount) in rewards.Where(reward => IapManager.I.GetCurrencyType(reward.Key) == ECurrency.RuneBoxT12345))
         {
             CashDataManager.I.ChangeCurrency(ECurrency.RuneBoxT12345, amount);
-            CashDataManager.I.SaveToFirestore().Forget();
+            CashDataManager.I.SaveToFirestore().InBackground();
         }
     }
 

@@ -27,7 +27,7 @@ public sealed class GoogleAdsManager : Component
     {
         (initialized, loadRewarded, isTestMode) = (false, rewarded, testMode);
         Ads.Presenter = PopupPlaceholderAd.Play;
-        StartService().Forget();
+        StartService().InBackground();
     }
 
     /// <summary>Replaces the loaded ad. A load that fails is tried again only by the next attempt to show one.</summary>
@@ -41,7 +41,7 @@ public sealed class GoogleAdsManager : Component
 
         m_rewardedAds?.Dispose();
         m_rewardedAds = null;
-        Load().Forget();
+        Load().InBackground();
     }
 
     /// <param name="closeCallback">Runs when the ad has closed, or when none could be shown.</param>

@@ -46,6 +46,7 @@ public sealed partial class IapManager
 
     public async Task InitializeIAPLayout()
     {
+        DropIcons();
         LayoutJ = await Load("iap-layout-2.json");
         var icons = LayoutJ.SelectMany(GetAllIcons).Distinct().Select(name => $"{IconFolder}/{name}").ToArray();
         var isCurrent = await Task.WhenAll(icons.Select(CheckIsFileUpdated));

@@ -54,7 +54,11 @@ public sealed partial class IapManager : Component
         ? ItemsJ?.Select(item => item.Key).FirstOrDefault(itemId => GetCurrencyType(itemId) == currency) ?? ""
         : "";
 
-    protected override void OnCreated() => Singleton<IapManager>.Set(this);
+    protected override void OnCreated()
+    {
+        Singleton<IapManager>.Set(this);
+        App.AtStop(DropIcons);
+    }
 
     private static IEnumerable<(string resourceId, long amount)> Amounts(JsonNode? items) => (items?.AsObject() ?? [])
         .Select(item => (item.Key, item.Value is JsonObject { Count: > 0 } or JsonArray { Count: > 0 } ? 1 : (long)item.Value!));

@@ -74,7 +74,7 @@ public sealed partial class IapManager
             .Where(rune => Enum.IsDefined(typeof(ERuneId), rune.id))
             .Select(rune => Collect(Enum.Parse<ERuneId>(rune.id), (ERarityGrade)rune.rank))
             .ToList();
-        SaveDraw().Forget();
+        SaveDraw().InBackground();
         return runes;
     }
 

@@ -42,7 +42,7 @@ internal sealed class LocalPurchase
         if (isDone)
         {
             await OpenBoxes();
-            ReportToServer().Forget();
+            ReportToServer().InBackground();
         }
 
         return isDone;

@@ -10,6 +10,18 @@ internal static class PurchasePrompts
     public static bool CanAfford(string productId) =>
         CurrencyCosts(productId).All(cost => PlayerDataManager.I.GetCurrency(cost.Currency) >= cost.Amount);
 
+    /// <summary>False, after telling the player, for a product that is not listed. None is if the catalogue failed to load.</summary>
+    public static bool CheckOnSale(string productId)
+    {
+        var isListed = IapManager.I.AllProducts.ContainsKey(productId);
+        if (!isListed)
+        {
+            MessageBox.ShowError("UI/#상점불러오기실패").Forget();
+        }
+
+        return isListed;
+    }
+
     public static Task ShowTooPoor() => MessageBox.Show(Util.loc("UI/#구매 실패"), Util.loc("Goods/#NotEnoughKeyMsg"));
 
     /// <summary>Opens a box with a copy of the goods and the price on its OK button.</summary>

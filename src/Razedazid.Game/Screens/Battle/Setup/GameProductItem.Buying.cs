@@ -58,7 +58,7 @@ public sealed partial class GameProductItem
 
         FirebaseAnalyticsManager.I.LogEvent(ERazedazidEvent.UseKeys, ("use_key_place", "RefreshBattleShop"));
         Player.RefreshShop();
-        CashDataManager.I.SaveToFirestore().Forget();
+        CashDataManager.I.SaveToFirestore().InBackground();
         PlaySound();
         using (PellgroveInteractionManager.I.Blocking())
         {

@@ -8,30 +8,24 @@ public sealed partial class LobbyView
 
     private static bool HasOpenLandAhead => Player.LandId < Player.GetMaxOpenedLand();
 
-    public void OnClickStart() => StartBattle().Forget();
+    public void OnClickStart() => (Player.LandData.CurrentStageCleared ? AskToReplay() : StartBattle()).Forget();
 
     public void OnClickPrevLand() => ChangeLand(Player.PrevLand).Forget();
 
     // A locked land has no run to show.
     public void OnClickNextLand() => ChangeLand(HasOpenLandAhead ? Player.NextLand : null).Forget();
 
-    private static async Task<bool> AgreesToReplay()
+    private async Task AskToReplay()
     {
-        var agreed = false;
         var box = await MessageBox.Show(Util.loc("UI/#클리어한스테이지"), Util.loc("UI/#클리어한스테이지desc"));
         box.SetOkButton(Util.loc("UI/#게임_시작"));
-        box.OnClickOk += () => agreed = true;
-        await Wait.UntilGone(box);
-        return agreed;
+
+        // On the click itself: in a frame with neither the box nor the block, the menu could open and stop the march for good.
+        box.OnClickOk += () => StartBattle().Forget();
     }
 
     private async Task StartBattle()
     {
-        if (Player.LandData.CurrentStageCleared && !await AgreesToReplay())
-        {
-            return;
-        }
-
         Player.LandData.CurrentTowerBattleCount++;
         Player.LandData.CurrentStageBattleCount++;
         BringPanelsOut(0.5f, true, true, true);

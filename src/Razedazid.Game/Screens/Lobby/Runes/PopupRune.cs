@@ -38,6 +38,11 @@ public sealed partial class PopupRune : PellgrovePopup
     public async Task OnClickAddSlot()
     {
         var product = NextSlotProduct();
+        if (!PurchasePrompts.CheckOnSale(product))
+        {
+            return;
+        }
+
         var box = await PurchasePrompts.Ask(
             product, Util.loc("UI/#룬슬롯추가"), Util.loc("UI/#룬슬롯추가설명"), gameObjects["slotAddButton"]);
         box.OnClickOk += () => BuySlot(product, box).Forget();
@@ -45,7 +50,8 @@ public sealed partial class PopupRune : PellgrovePopup
 
     public async Task OnClickRandomRune(int count)
     {
-        if (BoxProducts.TryGetValue(count, out var product) && await IapManager.I.PurchaseLocal(product, 1))
+        if (BoxProducts.TryGetValue(count, out var product) && PurchasePrompts.CheckOnSale(product)
+            && await IapManager.I.PurchaseLocal(product, 1))
         {
             LogKeyUse($"RandomRune_{count}");
         }
@@ -75,7 +81,7 @@ public sealed partial class PopupRune : PellgrovePopup
         {
             player.OnChangedRunes -= Reload;
             player.MarkRunesWatched();
-            player.SaveRunesIfDirty().Forget();
+            player.SaveRunesIfDirty().InBackground();
         }
 
         base.OnDestroyed();

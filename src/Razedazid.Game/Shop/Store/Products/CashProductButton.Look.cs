@@ -7,9 +7,10 @@ public sealed partial class CashProductButton
 {
     private const string AdTicketItem = "adsKeyTicket";
 
+    /// <summary>Empty for a product that is not listed, as none is after a failed load of the catalogue.</summary>
     public static string GetPriceText(string productId)
     {
-        var prices = (IapManager.I.GetProductCost(productId)?.AsObject() ?? [])
+        var prices = (IapManager.I.AllProducts.GetValueOrDefault(productId)?["cost"]?.AsObject() ?? [])
             .Where(cost => cost.Key != AdTicketItem)
             .Select(cost => $"<sprite name=\"{(cost.Key == "key" ? "Key" : cost.Key)}\"> {cost.Value}")
             .ToArray();
@@ -52,20 +53,6 @@ public sealed partial class CashProductButton
     private static bool IsInCatalogue(string productId) =>
         IapManager.I.GetProductType(productId) != IapManager.EProductType.Invalid;
 
-    private static Picture? LoadIcon(string name)
-    {
-        try
-        {
-            var path = IapManager.GetIconPath(name);
-            return File.Exists(path) ? Picture.FromFile(path) : null;
-        }
-        catch (Exception error) when (error is ServiceException or InvalidDataException or IOException)
-        {
-            Log.Warning($"The icon '{name}' cannot be shown: {error.Message}");
-            return null;
-        }
-    }
-
     private bool Flag(string key) => (bool?)Entry?[key] ?? false;
 
     private void Decorate(JsonNode entry, bool purchasable)
@@ -99,8 +86,7 @@ public sealed partial class CashProductButton
     private void ShowIcon(string name, RawImage image)
     {
         Log.Info("Set Icon : " + name);
-        iconTexture?.Dispose();
-        image.Picture = iconTexture = LoadIcon(name);
+        image.Picture = iconTexture = IapManager.I.GetIcon(name);
         if (iconTexture is not null)
         {
             image.SetNativeSize();

@@ -6,7 +6,7 @@ public sealed partial class CashProductButton
     public async Task PurchaseItem()
     {
         await CashDataManager.I.ProcessAllLogsSilently();
-        if (!CashDataManager.I.IsPurchasable(productId))
+        if (!CashDataManager.I.IsPurchasable(productId) || !PurchasePrompts.CheckOnSale(productId))
         {
             return;
         }

@@ -17,7 +17,7 @@ public sealed partial class CashProductButton : PellgroveBehaviour, IInitByJson
     public bool _locked;
     public Action? OnPurchaseSucceeded;
 
-    // A copy of the card gets none of these, so it lays itself out again and loads an icon of its own.
+    // A copy of the card gets none of these, so it lays itself out again.
     private string customPopup = "";
     private bool initialized;
     private Picture? iconTexture;
@@ -83,7 +83,6 @@ public sealed partial class CashProductButton : PellgroveBehaviour, IInitByJson
     {
         isDestroied = true;
         Localizer.LanguageChanged -= UpdateTexts;
-        iconTexture?.Dispose();
         base.OnDestroyed();
         OnPurchaseSucceeded -= Reload;
     }
