@@ -77,7 +77,7 @@ public sealed class Monkey(MonkeyOptions options, TextWriter output)
         var watch = new ErrorWatch(game, faults, journal);
         var gestures = new Gestures(game, random, journal, presses);
         var exits = new ExitWatch(game, gestures, faults, journal);
-        game.Start();
+        game.Start().RunUntil(() => Singleton<PellgrovePopupManager>.Exists);
 
         var closingTime = journal.Actions + 1 + random.Next(2 * ActionsPerLaunch);
         while (journal.Actions < lastAction && !App.QuitRequested)
