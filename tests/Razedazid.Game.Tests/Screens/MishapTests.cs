@@ -23,7 +23,7 @@ public sealed class MishapTests : IDisposable
     [Theory]
     [InlineData("Runes", "Boxes1")]
     [InlineData("Runes", "slotAddButton")]
-    [InlineData("Store", "BackgroundImage")]
+    [InlineData("Store", "Category-Key/Product")]
     public void WithoutThePriceListAPurchaseIsRefusedWithAMessage(string screen, string offer)
     {
         game.Services.Faults.Fail("info IAP/Android/iap.json");

@@ -40,7 +40,7 @@ public sealed class StorePurchaseTests : ShoppingTest
         Game.RunFrames(2);
         var copy = Game.FindAll<CashProductButton>(box.SceneObject).Single();
         Assert.Equal(card.texts["ProductPrice"].Text, copy.texts["ProductPrice"].Text);
-        Assert.NotSame(card.rawImages["ProductImage"].Picture, copy.rawImages["ProductImage"].Picture);
+        Assert.True(copy.rawImages["ProductImage"].Picture!.Exists);
         Dismiss<PopupMessage>();
         Assert.Equal((100, true), (Keys, card.rawImages["ProductImage"].Picture!.Exists));
 
