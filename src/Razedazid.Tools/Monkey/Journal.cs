@@ -1,6 +1,6 @@
 namespace Razedazid.Tools;
 
-/// <summary>Counts what the monkey does, and prints each finding with the steps before it and the command that repeats it.</summary>
+/// <summary>Counts what the monkey does, and prints each finding with its last steps and the command that repeats it.</summary>
 internal sealed class Journal(MonkeyOptions options, TextWriter output)
 {
     private const int StepsKept = 15;

@@ -10,7 +10,7 @@ internal static class PurchasePrompts
     public static bool CanAfford(string productId) =>
         CurrencyCosts(productId).All(cost => PlayerDataManager.I.GetCurrency(cost.Currency) >= cost.Amount);
 
-    /// <summary>False, after telling the player, for a product that is not listed. None is if the catalogue failed to load.</summary>
+    /// <summary>False, after telling the player, for a product that is not listed. None is after a failed load.</summary>
     public static bool CheckOnSale(string productId)
     {
         var isListed = IapManager.I.AllProducts.ContainsKey(productId);
