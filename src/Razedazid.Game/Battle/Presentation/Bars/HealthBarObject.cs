@@ -113,7 +113,8 @@ public sealed class HealthBarObject : Component
 
     private void Show(int health, float shield, int maxHealth)
     {
-        var amount = health + shield;
+        // The blow that fells a tower can take its health below zero.
+        var amount = MathF.Max(0, health + shield);
         var maximum = MathF.Max(maxHealth, amount);
         var changed = Quantity.MaximumAmount != maximum || Quantity.Amount != amount;
         if (Quantity.MaximumAmount != maximum)
