@@ -26,6 +26,9 @@ public sealed class WorldLabel : WorldGraphic
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>While its object is on the screen, the text moves sideways as far as it must to be whole.</summary>
+    public bool StaysOnScreen { get; set; }
+
     public override void AddSprites(SpriteBatch batch)
     {
         var (position, scale) = (Transform.Position, Size / Em);
@@ -35,7 +38,7 @@ public sealed class WorldLabel : WorldGraphic
             width += AdvanceOf(PictureOf(character));
         }
 
-        var x = -width / 2;
+        var x = (-width / 2) + (StaysOnScreen ? PushOntoScreen(batch.View, width * scale / 2) / scale : 0);
         foreach (var character in Text)
         {
             var picture = PictureOf(character);
@@ -48,6 +51,19 @@ public sealed class WorldLabel : WorldGraphic
             });
             x += AdvanceOf(picture);
         }
+    }
+
+    private float PushOntoScreen(CameraView view, float halfWidth)
+    {
+        var onScreen = view.WorldToScreen(Transform.Position);
+        var (left, right) = (onScreen.X, view.ScreenSize.X - onScreen.X);
+        if (left < 0 || right < 0)
+        {
+            return 0;
+        }
+
+        var (pixels, reach) = (view.PixelsPerUnit(onScreen.Z), halfWidth + (Size / 4));
+        return Math.Max(0, reach - (left / pixels)) - Math.Max(0, reach - (right / pixels));
     }
 
     private static float AdvanceOf(Picture character) => character.Size.X - (2 * Rim) + Tracking;

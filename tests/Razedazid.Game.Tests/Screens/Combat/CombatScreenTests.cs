@@ -116,9 +116,11 @@ public sealed class CombatScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheViewKeepsItsWidthWhenTheWindowChangesShape()
+    public void TheViewKeepsItsWidthWhenTheWindowChangesShapeDuringTheIntroOrAfterIt()
     {
-        game.StartInBattle(PreparedSave.Midway).RunSeconds(6);
+        game.StartInBattle(PreparedSave.Midway);
+        Screen.Resize(800, 800);
+        game.RunSeconds(6);
         var camera = Camera.Main!;
 
         foreach (var (width, height) in new[] { (1024, 768), (2560, 1080), (600, 900), (1280, 720) })

@@ -176,7 +176,7 @@ public sealed class ItemInfoTests : IDisposable
                 "Shield:_ <b>0</b>",
                 "Max_health:_ <b>75</b>_(100_+_(-25))",
                 "Power:_ <b>33</b>_(20_+_10_+_3)",
-                "<nobr>Move_speed:_</nobr> <b>1.40</b>_(2_+_(-0.6))",
+                "<nobr>Movement_speed:_</nobr> <b>1.40</b>_(2_+_(-0.6))",
                 "Attack_speed:_ <b>0.50</b>",
             ],
             UnitStatText.Rows(stat).Select(row => row.Replace('\u00A0', '_')));

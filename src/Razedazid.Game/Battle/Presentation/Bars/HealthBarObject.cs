@@ -78,7 +78,7 @@ public sealed class HealthBarObject : Component
     private static SceneObject TowerTemplate()
     {
         var bar = new QuantityBar { Quantity = new(), Width = 120, Height = 13 };
-        var label = new WorldLabel { Size = 0.7f, Offset = new(0, 0.72f) };
+        var label = new WorldLabel { Size = 0.7f, Offset = new(0, 0.72f), StaysOnScreen = true };
         return new SceneObject("LifeBarTower")
             .With(new HealthBarObject
             {

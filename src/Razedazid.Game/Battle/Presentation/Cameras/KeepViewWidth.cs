@@ -9,19 +9,26 @@ internal sealed class KeepViewWidth : Component
     private float aspect;
     private float fieldOfView;
 
-    // A window wider than the reference shows more at its sides, at the same angle.
-    private static float FittedAspect => Math.Min(Screen.Aspect, Screen.ReferenceSize.X / Screen.ReferenceSize.Y);
+    /// <summary>The angle that shows as much of the lane now as this one did in a window of that shape.</summary>
+    public static float Refit(float angle, float formerAspect)
+    {
+        // A window wider than the reference shows more at its sides, at the same angle.
+        var widest = Screen.ReferenceSize.X / Screen.ReferenceSize.Y;
+        var narrowing = Math.Min(formerAspect, widest) / Math.Min(Screen.Aspect, widest);
+        return narrowing == 1
+            ? angle
+            : float.RadiansToDegrees(2 * MathF.Atan(narrowing * MathF.Tan(float.DegreesToRadians(angle) / 2)));
+    }
 
     protected override void LateTick()
     {
+        // An angle that was chosen in this frame fits already.
         var camera = Require<Camera>();
-        var wasJustChosen = camera.FieldOfView != fieldOfView;
-        if (aspect != FittedAspect && !wasJustChosen)
+        if (camera.FieldOfView == fieldOfView)
         {
-            var halfWidth = MathF.Tan(float.DegreesToRadians(fieldOfView) / 2) * aspect;
-            camera.FieldOfView = float.RadiansToDegrees(2 * MathF.Atan(halfWidth / FittedAspect));
+            camera.FieldOfView = Refit(fieldOfView, aspect);
         }
 
-        (aspect, fieldOfView) = (FittedAspect, camera.FieldOfView);
+        (aspect, fieldOfView) = (Screen.Aspect, camera.FieldOfView);
     }
 }

@@ -100,7 +100,9 @@ public sealed partial class CombatView : PellgroveBehaviour
         camera.Transform.EulerAngles = new Vector3(BattleCamera.Pitch, 0, 0);
         camera.Transform.Position = goal + (IntroDistance * camera.Transform.Forward);
         tweenCamMove = camera.Transform.TweenLocalMove(goal, seconds).Eased(Ease.OutFlash).Unscaled();
-        tweenCamFov = Tween.To(camera, () => camera.FieldOfView, angle => camera.FieldOfView = angle, fieldOfView, seconds)
+        var aspect = Screen.Aspect;
+        void SetAngle(float angle) => camera.FieldOfView = KeepViewWidth.Refit(angle, aspect);
+        tweenCamFov = Tween.To(camera, () => camera.FieldOfView, SetAngle, fieldOfView, seconds)
             .Unscaled();
     }
 

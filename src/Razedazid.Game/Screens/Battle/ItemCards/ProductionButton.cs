@@ -34,7 +34,8 @@ public sealed class ProductionButton : PellgroveBehaviour
                 CardLook.LockedPlate(),
                 Box(Art("ui/glow").Tinted(Color.White.WithAlpha(0.3f)).Fill(4)).Framed(Frames.Card).Fill().Into(out card.goBg),
                 CardLook.LockedCover(28).Into(out card.goBgLocked),
-                Figure(size: TextSize.Smallest).Height(22).Across(Align.Top, -6, 4).Into(out card.goName),
+                Figure(size: TextSize.Smallest).Height(22).Across(Align.Top, -6, 5).Into(out card.goName)
+                    .Set<Label>(name => name.MinFontSize = 12), // The proficiency screen narrows the card, then enlarges it.
                 ElementGauge.Template(width: 84, iconSize: 44).At(Align.Top, y: -28).Into(out card.goGauge),
                 Figure(size: TextSize.Smallest).Tinted(Palette.Highlight).At(Align.Bottom, y: 8).Into(out card.goSpeed),
                 Figure(size: TextSize.Caption).At(Align.Bottom, y: 27).Into(out card.goLevel),
