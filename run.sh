@@ -4,4 +4,5 @@ set -eo pipefail
 source "$(dirname "$0")/scripts/common.sh"
 
 install_missing "${drawing_packages[@]}" "${window_packages[@]}"
-build_and_run Razedazid.Desktop "$@"
+program=$(make_program publish Razedazid.Desktop)
+exec dotnet "$program" "$@"

@@ -38,19 +38,25 @@ install_missing() {
     echo "Could not install ${missing[*]}; going on without." >&2
 }
 
-# Builds a project in Release, unless nothing has changed since its last build, and runs it.
-build_and_run() {
-  local project=$1 log
-  shift
-  local output=$root/artifacts/bin/$project/release
-  local stamp=$root/artifacts/$project.built
-  if [[ ! -f $stamp || ! -f $output/$project.dll ||
+# Makes a project in Release, unless nothing has changed since it was last made that way, and prints the program's path.
+# The way is 'build', which is quick, or 'publish', which also compiles ahead of time for a program that starts quickly.
+make_program() {
+  local way=$1 project=$2 folder=bin log
+  [[ $way == build ]] || folder=publish
+  local program=$root/artifacts/$folder/$project/release/$project.dll
+  local stamp=$root/artifacts/$project.$way
+  local make=(dotnet "$way" "$root/src/$project" --configuration Release --verbosity quiet)
+  if [[ ! -f $stamp || ! -f $program ||
     -n $(find "$root/src" "$root/content" "$root"/*.props -newer "$stamp" -print -quit) ]]; then
     [[ ! -t 2 ]] || echo "Building..." >&2
     mkdir -p "$root/artifacts"
     touch "$stamp.new"
-    log=$(dotnet build "$root/src/$project" --configuration Release --verbosity quiet 2>&1) || fail "$log"
+    if ! log=$("${make[@]}" 2>&1); then
+      # The ahead-of-time compiler is a package of its own, which is not to be had for every machine.
+      [[ $way == publish ]] && log=$("${make[@]}" -p:PublishReadyToRun=false 2>&1) || fail "$log"
+      echo "Could not compile ahead of time; the program will be slower to start." >&2
+    fi
     mv "$stamp.new" "$stamp"
   fi
-  exec dotnet "$output/$project.dll" "$@"
+  echo "$program"
 }

@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Razedazid.Engine.Text;
 using Razedazid.Game;
@@ -7,6 +8,8 @@ namespace Razedazid.Desktop;
 /// <summary>Runs the engine in a native window.</summary>
 public static class DesktopHost
 {
+    public const string FirstFrameMessage = "First frame drawn";
+
     private const int Failure = 1;
     private const int FrameRateWhileMinimised = 30;
 
@@ -16,6 +19,7 @@ public static class DesktopHost
         try
         {
             using var folder = new DataFolder(options.DataFolder);
+            CompileAsLastTime(folder);
             return RunLogged(options, folder, start);
         }
         catch (StartupException problem)
@@ -23,6 +27,13 @@ public static class DesktopHost
             Console.Error.WriteLine(problem.Message);
             return Failure;
         }
+    }
+
+    // The runtime notes what it had to compile in this run, and does that in advance on another core in the next.
+    private static void CompileAsLastTime(DataFolder folder)
+    {
+        ProfileOptimization.SetProfileRoot(folder.FullPath);
+        ProfileOptimization.StartProfile("compiled.cache");
     }
 
     private static int RunLogged(DesktopOptions options, DataFolder folder, Action start)
@@ -33,6 +44,7 @@ public static class DesktopHost
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         try
         {
+            var loading = options.LoadAhead?.Invoke() ?? Task.CompletedTask;
             if (!Fonts.HasHangul)
             {
                 throw new StartupException(Fonts.MissingHangulMessage);
@@ -44,7 +56,7 @@ public static class DesktopHost
             using var speakers = Speakers.Open();
             window.MeasureScreen();
             start();
-            RunFrames(window, options.Uncapped);
+            RunFrames(window, loading, options.Uncapped);
             return 0;
         }
         catch (Exception error) when (error is not StartupException)
@@ -59,7 +71,7 @@ public static class DesktopHost
         }
     }
 
-    private static void RunFrames(GameWindow window, bool uncapped)
+    private static void RunFrames(GameWindow window, Task loading, bool uncapped)
     {
         var input = new InputTranslator(window);
         var pacer = new FramePacer();
@@ -75,7 +87,11 @@ public static class DesktopHost
                 continue;
             }
 
-            window.Draw();
+            if (loading.IsCompleted)
+            {
+                window.Draw();
+            }
+
             pacer.WaitFor(uncapped ? 0 : Display.TargetFrameRate);
         }
     }

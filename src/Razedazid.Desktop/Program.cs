@@ -22,8 +22,9 @@ internal static class Program
             new HelpOption(),
             new VersionOption(),
         };
-        command.SetAction(given =>
-            DesktopHost.Run(new DesktopOptions { DataFolder = given.GetRequiredValue(dataDir) }, () => RazedazidGame.Start()));
+        command.SetAction(given => DesktopHost.Run(
+            new DesktopOptions { DataFolder = given.GetRequiredValue(dataDir), LoadAhead = RazedazidGame.LoadAhead },
+            RazedazidGame.Start));
 
         var parsed = command.Parse(args);
         if (parsed.Errors is [var mistake, ..])

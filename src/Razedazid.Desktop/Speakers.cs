@@ -41,7 +41,7 @@ internal sealed unsafe class Speakers : IDisposable
         }
 
         speakers._output = AudioOutput.Open();
-        AudioOutput.RenderAllClips();
+        AudioOutput.RenderEffects();
         SDL_ResumeAudioStreamDevice(speakers._stream);
         return speakers;
     }

@@ -9,6 +9,11 @@ public static class RazedazidGame
 
     public static string Version { get; } = typeof(RazedazidGame).Assembly.GetName().Version!.ToString(3);
 
+    /// <summary>
+    /// For a host to call before it opens its window. Frames may run at once, but are best not drawn until this is done.
+    /// </summary>
+    public static Task LoadAhead() => HeadStart.Begin();
+
     /// <summary>Starts the game as the player sees it.</summary>
     public static void Start()
     {
@@ -38,7 +43,7 @@ public static class RazedazidGame
     /// <exception cref="DesignDataException">The design data is faulty.</exception>
     internal static void OpenFirstScene()
     {
-        var config = DesignDataLoader.Load();
+        var config = HeadStart.TakeDesign();
         SceneObject.Create("Design").Add(new SO { GameConfig = config });
         PellgroveManagers.Template().SetParent(null);
         BattleWorld.Start(config);

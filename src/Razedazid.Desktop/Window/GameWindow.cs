@@ -10,13 +10,13 @@ internal sealed unsafe class GameWindow : IDisposable
     private const int SmallestHeight = 360;
 
     private readonly IWindowSurface _surface;
+    private bool _hasDrawn;
 
     public GameWindow(string title, DesktopOptions options)
     {
         StartVideo(title);
         _surface = OpenSurface(title, options);
         SDL_SetWindowMinimumSize(Handle, SmallestWidth, SmallestHeight);
-        SetIcon(Picture.At("scenes/window-icon"));
         SDL_ShowWindow(Handle);
     }
 
@@ -53,7 +53,16 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    public void Draw() => _surface.DrawFrame();
+    public void Draw()
+    {
+        _surface.DrawFrame();
+        if (!_hasDrawn)
+        {
+            _hasDrawn = true;
+            SetIcon(Picture.At("scenes/window-icon"));
+            Log.Info(DesktopHost.FirstFrameMessage);
+        }
+    }
 
     public void Dispose()
     {
@@ -63,7 +72,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private static IWindowSurface OpenSurface(string title, DesktopOptions options)
     {
-        var gl = GlSurface.TryOpen(title, waitForDisplay: !options.Uncapped);
+        var gl = options.AcceptEmulatedGl || MayHaveGraphicsCard() ? GlSurface.TryOpen(title, !options.Uncapped) : null;
         if (gl is not null && (!gl.IsEmulated || options.AcceptEmulatedGl))
         {
             return gl;
@@ -72,6 +81,10 @@ internal sealed unsafe class GameWindow : IDisposable
         gl?.Dispose();
         return new SoftwareSurface(title);
     }
+
+    // Merely asking an emulated OpenGL for its name costs 50 MB and a good part of the start.
+    private static bool MayHaveGraphicsCard() =>
+        !OperatingSystem.IsLinux() || Array.Exists(["/dev/dri", "/dev/nvidiactl", "/dev/dxg"], Path.Exists);
 
     private static void StartVideo(string title)
     {

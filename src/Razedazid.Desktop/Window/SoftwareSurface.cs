@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Razedazid.Desktop;
 
-/// <summary>Draws on the processor, into the window's own pixels.</summary>
+/// <summary>Draws on the processor, into the window's own pixels. A frame is painted while the game runs the next.</summary>
 internal sealed unsafe class SoftwareSurface : IWindowSurface
 {
     private readonly StripPainter _painter;
@@ -31,6 +31,12 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
 
     public void DrawFrame()
     {
+        _painter.Record();
+        if (_painter.Finish())
+        {
+            SDL_UpdateWindowSurface(Window);
+        }
+
         var target = SDL_GetWindowSurface(Window);
         if (target is null)
         {
@@ -39,14 +45,13 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
 
         if (target->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888)
         {
-            _painter.DrawFrame(target->pixels, target->w, target->h, target->pitch);
+            _painter.Begin(target->pixels, target->w, target->h, target->pitch);
         }
         else
         {
             DrawAndConvert(target);
+            SDL_UpdateWindowSurface(Window);
         }
-
-        SDL_UpdateWindowSurface(Window);
     }
 
     public void Dispose()
@@ -66,7 +71,8 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
         }
 
         var (pixels, rowBytes) = (_unconverted.GetPixels(), _unconverted.RowBytes);
-        _painter.DrawFrame(pixels, width, height, rowBytes);
+        _painter.Begin(pixels, width, height, rowBytes);
+        _painter.Finish();
         SDL_ConvertPixels(
             width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels, rowBytes,
             target->format, target->pixels, target->pitch);

@@ -34,8 +34,11 @@ internal sealed partial class StripPainter : IDisposable
         }
     }
 
-    /// <summary>Draws the engine's frame into BGRA pixels, and returns when they are finished.</summary>
-    public void DrawFrame(nint pixels, int width, int height, int rowBytes)
+    /// <summary>Records the engine's frame. The one before may still be being painted.</summary>
+    public void Record() => FrameRenderer.Draw(_recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height)));
+
+    /// <summary>Begins to paint the recorded frame into BGRA pixels, which must stay until <see cref="Finish"/>.</summary>
+    public void Begin(nint pixels, int width, int height, int rowBytes)
     {
         if (_target != (pixels, width, height, rowBytes))
         {
@@ -43,23 +46,33 @@ internal sealed partial class StripPainter : IDisposable
             CutStrips();
         }
 
-        FrameRenderer.Draw(_recorder.BeginRecording(SKRect.Create(width, height)));
         _recording = EndRecording(_recorder.Handle);
-
         _unfinished.Reset(_canvases.Length);
         Volatile.Write(ref _stripsLeft, _canvases.Length);
         if (_helpers.Length - _wake.CurrentCount is > 0 and var asleep)
         {
             _wake.Release(asleep);
         }
+    }
+
+    /// <summary>Helps to paint the frame that was begun, and returns when it is complete. False when there is none.</summary>
+    public bool Finish()
+    {
+        if (_recording == 0)
+        {
+            return false;
+        }
 
         PaintStrips();
         _unfinished.Wait();
         ReleaseRecording(_recording);
+        _recording = 0;
+        return true;
     }
 
     public void Dispose()
     {
+        Finish();
         _disposed = true;
         _wake.Release(MostThreads);
         Array.ForEach(_helpers, helper => helper.Join());

@@ -25,10 +25,13 @@ public sealed class AudioOutput
         return output;
     }
 
-    /// <summary>Renders every clip in the background, the short ones first, so that none is late when it first plays.</summary>
-    public static void RenderAllClips()
+    /// <summary>
+    /// Renders the effects in the background, so that none is late when it first plays. A piece of music takes up to 10 MB,
+    /// and is left until it is wanted.
+    /// </summary>
+    public static void RenderEffects()
     {
-        var clips = AudioClip.Names.Select(AudioClip.At).OrderBy(clip => clip.Length).ToArray();
+        var clips = AudioClip.Names.Select(AudioClip.At).Where(clip => !clip.IsSeamless).OrderBy(clip => clip.Length).ToArray();
         _ = Task.Run(async () =>
         {
             foreach (var clip in clips)

@@ -9,8 +9,6 @@ public sealed class SpriteBatch
     private const int IndexBits = 24;
     private const int LayerShift = IndexBits + 32;
 
-    private static readonly SKSamplingOptions Unfiltered = new(SKFilterMode.Nearest);
-
     private Entry[] _entries = new Entry[FirstCapacity];
     private ulong[] _order = new ulong[FirstCapacity];
 
@@ -111,7 +109,9 @@ public sealed class SpriteBatch
             var middle = Vector2.Transform(new Vector2(bounds.MidX, bounds.MidY), m);
             var corner = Vector2.Round(middle - (new Vector2(shape.Width, shape.Height) / 2));
             canvas.ResetMatrix();
-            canvas.DrawImage(stamp.Image, corner.X, corner.Y, Unfiltered, TintPaint.For(entry.Tint, entry.Flash));
+            var tint = entry.Tint;
+            var pixels = picture.WithTint(stamp, ref tint).Image;
+            canvas.DrawImage(pixels, corner.X, corner.Y, Picture.Unfiltered, TintPaint.For(tint, entry.Flash));
         }
     }
 

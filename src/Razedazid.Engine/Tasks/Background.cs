@@ -6,13 +6,10 @@ public static class Background
     /// Runs work that touches no game state on another thread. In a deterministic run it happens here and now,
     /// and its result arrives in the next frame.
     /// </summary>
-    public static async Task<T> Run<T>(Func<T> work)
-    {
-        if (!App.Options.Deterministic)
-        {
-            return await Task.Run(work);
-        }
+    public static Task<T> Run<T>(Func<T> work) => App.Options.Deterministic ? RunInNextFrame(work) : Task.Run(work);
 
+    private static async Task<T> RunInNextFrame<T>(Func<T> work)
+    {
         await Wait.NextFrame();
         return work();
     }

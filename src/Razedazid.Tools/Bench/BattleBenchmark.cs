@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Razedazid.Engine.Hosting;
 
 namespace Razedazid.Tools;
@@ -11,7 +10,6 @@ internal sealed class BattleBenchmark : IBenchmark
     /// <summary>Three minutes of battle: by then the front has formed and the buffers have reached their sizes.</summary>
     private const int WarmUpSteps = 5400;
     private const int MeasuredSteps = 1800;
-    private const int ThreadCpuClock = 3;
 
     private static readonly int[] Sizes = [100, 300, 1000];
 
@@ -46,11 +44,11 @@ internal sealed class BattleBenchmark : IBenchmark
         for (int i = 0; i < MeasuredSteps; i++)
         {
             battle.Tend();
-            cpu -= ThreadCpuMilliseconds();
+            cpu -= Usage.ThreadCpuMilliseconds;
             long start = Stopwatch.GetTimestamp();
             battle.Step();
             milliseconds[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            cpu += ThreadCpuMilliseconds();
+            cpu += Usage.ThreadCpuMilliseconds;
         }
 
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
@@ -64,17 +62,6 @@ internal sealed class BattleBenchmark : IBenchmark
             (double)(battle.Hits - hits) / MeasuredSteps,
             (double)(battle.Deaths - deaths) / MeasuredSteps);
     }
-
-    /// <summary>Unlike the wall clock, this leaves out the time that other programs take. Known on Linux only.</summary>
-    private static double ThreadCpuMilliseconds() =>
-        OperatingSystem.IsLinux() && ReadClock(ThreadCpuClock, out TimeSpec time) == 0
-            ? (time.Seconds * 1e3) + (time.Nanoseconds / 1e6)
-            : double.NaN;
-
-    [DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern int ReadClock(int clock, out TimeSpec time);
-
-    private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
 
     private sealed record Result(int Units, double Median, double Worst, long Bytes, double Cpu, double Hits, double Deaths)
     {

@@ -5,6 +5,7 @@ namespace Razedazid.Engine.Assets;
 public sealed partial class Picture
 {
     internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
+    internal static readonly SKSamplingOptions Unfiltered = new(SKFilterMode.Nearest);
 
     /// <summary>
     /// Stretches the picture over a rectangle of the canvas (y down), at the resolution the canvas shows it in.
@@ -13,7 +14,10 @@ public sealed partial class Picture
     {
         var size = Size;
         var stretch = MathF.Max(MathF.Abs(destination.Width) / size.X, MathF.Abs(destination.Height) / size.Y);
-        GetRaster(stretch * ScaleOf(canvas))?.Draw(canvas, destination, TintPaint.For(tint, flash));
+        if (GetRaster(stretch * ScaleOf(canvas)) is { } raster)
+        {
+            WithTint(raster, ref tint).Draw(canvas, destination, TintPaint.For(tint, flash));
+        }
     }
 
     /// <summary>
@@ -31,11 +35,12 @@ public sealed partial class Picture
 
         var fit = MathF.Min(destination.Width / (border.Left + border.Right), destination.Height / (border.Top + border.Bottom));
         var scale = MathF.Min(borderScale, fit);
-        if (GetImage(scale * ScaleOf(canvas)) is not { } image)
+        if (GetRaster(scale * ScaleOf(canvas)) is not { } raster)
         {
             return;
         }
 
+        var image = WithTint(raster, ref tint).Image;
         var pixels = new Vector2(image.Width, image.Height) / Size;
         ReadOnlySpan<float> fromX = [0, border.Left * pixels.X, image.Width - border.Right * pixels.X, image.Width];
         ReadOnlySpan<float> fromY = [0, border.Top * pixels.Y, image.Height - border.Bottom * pixels.Y, image.Height];

@@ -27,7 +27,7 @@ public sealed partial class Picture
     {
         using var surface = SKSurface.Create(image.Info);
         surface.Canvas.Scale(-1, 1, image.Width / 2f, 0);
-        surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        surface.Canvas.DrawImage(image, 0, 0, Unfiltered);
         return surface.Snapshot();
     }
 
@@ -44,9 +44,24 @@ public sealed partial class Picture
         return null;
     }
 
+    private SKImage? PaintStamp(StampShape shape)
+    {
+        if (FindStamp(shape with { Mirrored = !shape.Mirrored }) is { } opposite)
+        {
+            return Mirror(opposite.Image);
+        }
+
+        if (!shape.Mirrored)
+        {
+            return Rasterise(shape.Width, shape.Height);
+        }
+
+        using var unmirrored = Rasterise(shape.Width, shape.Height);
+        return unmirrored is null ? null : Mirror(unmirrored);
+    }
+
     private Raster? AddStamp(StampShape shape)
     {
-        var original = shape.Mirrored ? GetStamp(shape with { Mirrored = false }) : null;
         Raster stamp;
         lock (_gate)
         {
@@ -55,7 +70,7 @@ public sealed partial class Picture
                 return madeMeanwhile;
             }
 
-            if ((original is null ? Rasterise(shape.Width, shape.Height) : Mirror(original.Image)) is not { } image)
+            if (PaintStamp(shape) is not { } image)
             {
                 return null;
             }

@@ -12,7 +12,7 @@ internal abstract class PictureSource : IDisposable
     public Vector2 Pivot { get; init; } = new(0.5f);
 
     /// <summary>The scale beyond which rasterising adds no detail.</summary>
-    public virtual float LargestUsefulScale => float.MaxValue;
+    public float LargestUsefulScale { get; init; } = float.MaxValue;
 
     public abstract void Draw(SKCanvas canvas);
 
@@ -34,9 +34,8 @@ internal sealed class BitmapSource : PictureSource
     {
         _image = image;
         Size = new Vector2(_image.Width, _image.Height);
+        LargestUsefulScale = 1;
     }
-
-    public override float LargestUsefulScale => 1;
 
     public static BitmapSource? TryDecode(byte[] data) =>
         data.Length > 0 && SKImage.FromEncodedData(data) is { } image ? new BitmapSource(image) : null;

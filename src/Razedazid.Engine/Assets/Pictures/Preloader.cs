@@ -1,26 +1,50 @@
 namespace Razedazid.Engine.Assets;
 
-/// <summary>Prepares art on one other thread, job after job, so that it never takes more than a core from the game.</summary>
+/// <summary>Prepares art in the background, in two queues of job after job, so that it never takes more than two cores.</summary>
 public static class Preloader
 {
-    private static readonly Lock Gate = new();
-    private static Task _last = Task.CompletedTask;
+    private static readonly JobQueue Someday = new();
+    private static readonly JobQueue Stamps = new();
 
     /// <summary>For a picture that something is waiting to show: it does not queue behind the other jobs.</summary>
     public static Task Load(Picture picture, float scale) => Background.Run(() => picture.GetImage(scale));
 
     /// <param name="job">Touches no game state. If it fails, so does the frame that needs the art, which reports it.</param>
-    public static void Queue(Action job)
-    {
-        lock (Gate)
-        {
-            _last = _last.ContinueWith(_ => job(), TaskScheduler.Default);
-        }
-    }
+    public static void Queue(Action job) => Someday.Add(job);
 
     /// <param name="scale">Screen pixels per unit of the picture's size.</param>
     public static void Queue(Func<Picture> picture, float scale) => Queue(() => picture().GetImage(scale));
 
-    /// <summary>For a <see cref="Sprite.Stamped"/> sprite that will cover this many pixels.</summary>
-    public static void QueueStamp(Picture picture, Vector2 pixels) => Queue(() => picture.GetStamp(new StampShape(pixels)));
+    public static void QueueAtWidth(Picture picture, float pixels) => Queue(() => picture.GetImage(pixels / picture.Size.X));
+
+    /// <summary>Reads every picture under <c>content/art/FOLDER</c>. Reading takes several times as long as painting.</summary>
+    public static void QueueFolder(string folder)
+    {
+        var art = Path.Combine(App.ContentFolder, "art");
+        Queue(() =>
+        {
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(art, folder), "*.svg", SearchOption.AllDirectories))
+            {
+                _ = Picture.At(Path.ChangeExtension(Path.GetRelativePath(art, file), null).Replace('\\', '/')).Size;
+            }
+        });
+    }
+
+    /// <summary>For a <see cref="Sprite.Stamped"/> sprite that is about to cover this many pixels.</summary>
+    public static void QueueStamp(Picture picture, Vector2 pixels, bool flipX) =>
+        Stamps.Add(() => picture.GetStamp(new StampShape(pixels, flipX)));
+
+    private sealed class JobQueue
+    {
+        private readonly Lock _gate = new();
+        private Task _last = Task.CompletedTask;
+
+        public void Add(Action job)
+        {
+            lock (_gate)
+            {
+                _last = _last.ContinueWith(_ => job(), TaskScheduler.Default);
+            }
+        }
+    }
 }

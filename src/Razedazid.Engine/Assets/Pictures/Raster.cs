@@ -15,6 +15,9 @@ internal sealed class Raster(Picture owner, int bucket, SKImage image)
     /// <summary>Set when the pixels were made to measure, and not for a bucket.</summary>
     public StampShape Stamp { get; init; }
 
+    /// <summary>Set on a copy that has a tint painted in: the raster it was made from, and the tint's key.</summary>
+    public (Raster? Of, int Key) Tinted { get; init; }
+
     public SKImage Image => image;
 
     public long Bytes { get; } = image.Info.BytesSize64;

@@ -3,9 +3,12 @@ namespace Razedazid.Engine.Assets;
 /// <summary>Bounds the memory of all rasters by dropping the ones that have gone longest without being drawn.</summary>
 internal static class RasterCache
 {
+    private const float MostBudgets = 9;
+
     private static readonly HashSet<Raster> All = [];
 
-    public static long Budget { get; set; } = 256L << 20;
+    /// <summary>At the reference size. A larger screen gets more, as its rasters are larger.</summary>
+    public static long Budget { get; set; } = 80L << 20;
 
     public static long Bytes { get; private set; }
 
@@ -32,6 +35,7 @@ internal static class RasterCache
             Bytes -= raster.Bytes;
         }
 
+        // Forgetting waits for a preload that is copying these pixels.
         raster.Owner.Forget(raster);
         raster.Image.Dispose();
     }
@@ -39,15 +43,16 @@ internal static class RasterCache
     /// <summary>Called between frames, when nothing holds a raster. What the last frame drew is always kept.</summary>
     public static void EndFrame()
     {
-        if (Bytes > Budget)
+        var limit = (long)(Budget * Math.Clamp(Screen.CanvasScale * Screen.CanvasScale, 1, MostBudgets));
+        if (Bytes > limit)
         {
-            Trim();
+            TrimTo(limit * 7 / 8);
         }
 
         Frame++;
     }
 
-    private static void Trim()
+    private static void TrimTo(long bytes)
     {
         Raster[] oldestFirst;
         lock (All)
@@ -55,7 +60,7 @@ internal static class RasterCache
             oldestFirst = [.. All.Where(raster => raster.LastUsed < Frame).OrderBy(raster => raster.LastUsed)];
         }
 
-        foreach (var raster in oldestFirst.TakeWhile(_ => Bytes > Budget * 3 / 4))
+        foreach (var raster in oldestFirst.TakeWhile(_ => Bytes > bytes))
         {
             Remove(raster);
         }

@@ -6,11 +6,9 @@ using Svg.Skia;
 
 namespace Razedazid.Engine.Assets;
 
-internal sealed class SvgSource(SKSvg svg) : PictureSource
+/// <summary>Keeps only the drawing commands: the parsed document is many times as large.</summary>
+internal sealed class SvgSource(SKPicture commands) : PictureSource
 {
-    // The SVG library keeps shared tables while it parses, and pictures are preloaded on other threads.
-    private static readonly Lock Parser = new();
-
     /// <exception cref="InvalidDataException">The text is not an SVG picture.</exception>
     public static SvgSource Parse(string text)
     {
@@ -22,18 +20,21 @@ internal sealed class SvgSource(SKSvg svg) : PictureSource
                 throw new InvalidDataException("it is not an SVG picture");
             }
 
-            var svg = new SKSvg();
-            lock (Parser)
-            {
-                svg.FromSvg(text);
-            }
-
-            var bounds = svg.Picture?.CullRect ?? throw new InvalidDataException("it draws nothing");
+            var commands = new SKSvg().FromSvg(text) ?? throw new InvalidDataException("it draws nothing");
+            var bounds = commands.CullRect;
             var size = new Vector2(bounds.Width, bounds.Height);
             var view = Numbers(root, "viewBox") is [var x, var y, var width, var height]
                 ? SKRect.Create(x, y, width, height)
                 : bounds;
-            return new SvgSource(svg) { Size = size, Border = ReadBorder(root), Pivot = ReadPivot(root, view) };
+            return new SvgSource(commands)
+            {
+                Size = size,
+                Border = ReadBorder(root),
+                Pivot = ReadPivot(root, view),
+
+                // A soft picture, such as a glow, gives the width in pixels from which it may simply be stretched.
+                LargestUsefulScale = Numbers(root, "data-resolution") is [var pixels] ? pixels / size.X : float.MaxValue,
+            };
         }
         catch (Exception error) when (error is XmlException or FormatException or InvalidCastException)
         {
@@ -59,9 +60,9 @@ internal sealed class SvgSource(SKSvg svg) : PictureSource
         }
     }
 
-    public override void Draw(SKCanvas canvas) => canvas.DrawPicture(svg.Picture);
+    public override void Draw(SKCanvas canvas) => canvas.DrawPicture(commands);
 
-    public override void Dispose() => svg.Dispose();
+    public override void Dispose() => commands.Dispose();
 
     private static PictureBorder ReadBorder(XmlReader root) => Numbers(root, "data-border") switch
     {

@@ -7,10 +7,11 @@ namespace Razedazid.Engine.Assets;
 /// </summary>
 internal static class TintPaint
 {
+    public const int Untinted = (ChannelSteps << 12) | (ChannelSteps << 6) | ChannelSteps;
+
     private const int ChannelSteps = 63;
     private const int FlashSteps = 8;
     private const int MostFilters = 4096;
-    private const int Untinted = (ChannelSteps << 12) | (ChannelSteps << 6) | ChannelSteps;
 
     private static readonly SKPaint Paint = new();
     private static readonly SKPaint Fill = new();
@@ -22,8 +23,7 @@ internal static class TintPaint
     /// </summary>
     public static SKPaint For(Color tint, float flash = 0)
     {
-        var key = (Step(flash, FlashSteps) << 18)
-            | (Step(tint.R, ChannelSteps) << 12) | (Step(tint.G, ChannelSteps) << 6) | Step(tint.B, ChannelSteps);
+        var key = (Step(flash, FlashSteps) << 18) | KeyOf(tint);
         if (key != _currentFilter)
         {
             Paint.ColorFilter = key == Untinted ? null : FilterFor(key);
@@ -33,6 +33,10 @@ internal static class TintPaint
         Paint.Color = SKColors.White.WithAlpha((byte)Step(tint.A, 255));
         return Paint;
     }
+
+    /// <summary>The same for tints that are drawn alike, whatever their alpha.</summary>
+    public static int KeyOf(Color tint) =>
+        (Step(tint.R, ChannelSteps) << 12) | (Step(tint.G, ChannelSteps) << 6) | Step(tint.B, ChannelSteps);
 
     /// <summary>For a shape of one colour. Valid until the next call.</summary>
     public static SKPaint Solid(Color color)

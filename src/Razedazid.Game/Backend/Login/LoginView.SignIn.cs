@@ -7,6 +7,9 @@ public sealed partial class LoginView
 {
     public const string GuestWarningPreference = "Show Guest Warning";
 
+    /// <summary>Logged in the frame after "tap to start" appears, so the log tells how long the start took.</summary>
+    public const string ReadyMessage = "Waiting for the tap";
+
     private const float LobbyHorizontalFov = 30.4f;
 
     /// <summary>One pass. False when the version or maintenance gate has refused, and has said so itself.</summary>
@@ -146,6 +149,8 @@ public sealed partial class LoginView
 
         ShowStatus("UI/#탭하여 시작");
         StorageNotices.ShowPending().Forget();
+        await Wait.NextFrame();
+        Log.Info(ReadyMessage);
     }
 
     private async Task LoadAccount()

@@ -3,11 +3,17 @@ namespace Razedazid.Game.Screens.Theme;
 /// <summary>Keeps a picture of the reference shape just large enough to cover the screen, whatever shape that has.</summary>
 public sealed class CoverScreen : Component
 {
-    protected override void LateTick()
+    /// <summary>In canvas units.</summary>
+    public static Vector2 Size
     {
-        var needed = Screen.CanvasSize / Screen.ReferenceSize;
-        SceneObject.Rect.SizeDelta = Screen.ReferenceSize * Math.Max(needed.X, needed.Y);
+        get
+        {
+            var needed = Screen.CanvasSize / Screen.ReferenceSize;
+            return Screen.ReferenceSize * Math.Max(needed.X, needed.Y);
+        }
     }
+
+    protected override void LateTick() => SceneObject.Rect.SizeDelta = Size;
 
     protected override void OnShown() => LateTick();
 }

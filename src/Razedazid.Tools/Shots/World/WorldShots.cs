@@ -48,8 +48,8 @@ internal sealed class WorldShots : IShotSet
         var battle = new StagedBattle(land, stage);
         foreach (var (number, x, z) in Formation)
         {
-            battle.Send(ETeam.Player, player[number - 1], -x, z);
-            battle.Send(ETeam.Enemy, enemy[number - 1], x, z + 0.4f, number == 6 ? EUnitState.RelicEnhancement : EUnitState.None);
+            battle.Armies.Send(ETeam.Player, player[number - 1], -x, z);
+            battle.Armies.Send(ETeam.Enemy, enemy[number - 1], x, z + 0.4f, number == 6 ? EUnitState.RelicEnhancement : EUnitState.None);
         }
 
         game.RunSeconds(1.55f);

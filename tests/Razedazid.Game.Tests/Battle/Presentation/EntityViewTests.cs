@@ -96,8 +96,8 @@ public sealed class EntityViewTests : PresentationTest
     {
         foreach (var id in Enum.GetValues<EUnitId>().Skip(1))
         {
-            Stage.Send(ETeam.Player, id, x: -3, z: (int)id % 5);
-            Stage.Send(ETeam.Enemy, id, x: 3, z: (int)id % 5);
+            Stage.Armies.Send(ETeam.Player, id, x: -3, z: (int)id % 5);
+            Stage.Armies.Send(ETeam.Enemy, id, x: 3, z: (int)id % 5);
         }
 
         var seen = new HashSet<string>();

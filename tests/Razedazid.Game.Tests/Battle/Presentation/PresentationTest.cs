@@ -32,7 +32,7 @@ public abstract class PresentationTest : IDisposable
 
     protected Entity Spawn(EUnitId id, ETeam team = ETeam.Player, float x = 0, EUnitState state = EUnitState.None)
     {
-        Stage.Send(team, id, x, z: 0, state);
+        Stage.Armies.Send(team, id, x, z: 0, state);
         Steps(4);
         return Entities.Query().With<KestruneTag>().ToArray()[^1];
     }

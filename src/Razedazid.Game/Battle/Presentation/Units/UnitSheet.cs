@@ -16,10 +16,12 @@ public sealed class UnitSheet
     private static readonly RigFinish EnemyFinish = new(Color.Hex("#cfb2e0"), Palette.Enemy, RimWidth: 3);
 
     private readonly Picture[][] _frames;
+    private readonly bool _advancesLeft;
     private float _preparedScale;
 
     private UnitSheet(EUnitId id, ETeam team)
     {
+        _advancesLeft = team != ETeam.Player;
         var rig = Rig.Load($"units/{id}", team == ETeam.Player ? Palette.Player : Palette.Enemy);
         var finish = team == ETeam.Player ? null : EnemyFinish;
         var poser = new UnitPoser(AttackStyle.Named(rig.Attribute("data-attack")), flies: rig.Has(Parts.NearWing));
@@ -63,7 +65,7 @@ public sealed class UnitSheet
     {
         foreach (var frame in clip)
         {
-            Preloader.QueueStamp(frame, frame.Size * _preparedScale);
+            Preloader.QueueStamp(frame, frame.Size * _preparedScale, _advancesLeft);
         }
     }
 }
