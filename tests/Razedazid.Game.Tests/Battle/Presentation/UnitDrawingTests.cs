@@ -16,10 +16,10 @@ public sealed class UnitDrawingTests : PresentationTest
         var feet = Camera.Main!.WorldToScreen(BattleWorld.I.DrawnTransform(unit).Position).AsVector2();
         Camera.Main.FieldOfView += 0.1f;
         Game.Draw();
-        var whileZooming = MiddleOf(team == ETeam.Player ? Palette.Player : Palette.Enemy, feet);
+        var whileZooming = MiddleOf(UnitSheet.SashColor(team), feet);
         Game.RunFrames(3);
         Game.Draw();
-        var atRest = MiddleOf(team == ETeam.Player ? Palette.Player : Palette.Enemy, feet);
+        var atRest = MiddleOf(UnitSheet.SashColor(team), feet);
 
         Assert.InRange(atRest.X * back, 10, 35);
         Assert.InRange(atRest.Y, 45, 80);

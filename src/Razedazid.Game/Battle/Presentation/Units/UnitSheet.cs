@@ -19,6 +19,9 @@ public sealed class UnitSheet
     private readonly bool _advancesLeft;
     private float _preparedScale;
 
+    /// <summary>The colour that a team's sash shows on the screen, after an enemy's shade.</summary>
+    public static Color SashColor(ETeam team) => team == ETeam.Player ? Palette.Player : Palette.Enemy * EnemyFinish.Shade;
+
     private UnitSheet(EUnitId id, ETeam team)
     {
         _advancesLeft = team != ETeam.Player;
