@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Razedazid.Game.Tests.Rules;
 
 public sealed class EffectModelTests : RulesTest
@@ -69,5 +71,35 @@ public sealed class EffectModelTests : RulesTest
 
         Assert.Equal((EUnitId.None, 0f, 0f), (empty.UnitId, empty.Level.GetGlobalValue(default), empty.Num.GetGlobalValue(default)));
         Assert.Equal((EUnitId.Fire_2, 6f, 4f), (read.UnitId, read.Level.GetGlobalValue(default), read.Num.GetGlobalValue(default)));
+    }
+
+    // Battle jobs copy these freely and keep them in dense arrays, so none may hold a reference to the heap.
+    [Theory]
+    [InlineData(typeof(UnitSpec))]
+    [InlineData(typeof(AbilitySpec))]
+    [InlineData(typeof(ProfAbilitySpec))]
+    [InlineData(typeof(RelicSpec))]
+    [InlineData(typeof(RuneSpec))]
+    [InlineData(typeof(PenaltySpec))]
+    [InlineData(typeof(BuffSpec))]
+    [InlineData(typeof(ActionEventSpec))]
+    [InlineData(typeof(SpawnValue))]
+    [InlineData(typeof(UnitItem))]
+    [InlineData(typeof(RelicItem))]
+    [InlineData(typeof(Buff))]
+    [InlineData(typeof(UnitStat))]
+    [InlineData(typeof(GlobalStatECS))]
+    [InlineData(typeof(GlobalSettingECS))]
+    [InlineData(typeof(SpawnStatECS))]
+    [InlineData(typeof(EcsCountData))]
+    [InlineData(typeof(SpawnRequest))]
+    [InlineData(typeof(ActionEventBox))]
+    [InlineData(typeof(Target))]
+    public void A_record_of_the_battle_world_is_a_plain_value(Type record)
+    {
+        var holdsReferences = typeof(RuntimeHelpers).GetMethod(nameof(RuntimeHelpers.IsReferenceOrContainsReferences))!
+            .MakeGenericMethod(record);
+
+        Assert.False((bool)holdsReferences.Invoke(null, null)!);
     }
 }
