@@ -28,6 +28,36 @@ public sealed class FunctionTests : ServicesTest
     }
 
     [Fact]
+    public void AnAccountThatCalledEveryFunctionFindsItAllAfterARestartAndNobodyElseCan()
+    {
+        Run(Document("PlayerData/user:me").WriteAsync(Json("{'level':3}")));
+        Run(Document("RuneData/user:me").WriteAsync(Json("{'runes':[1,2]}")));
+        Call("ReceiveMailRewards", "{'mailIds':['welcome']}");
+        Call("RedeemCoupon", "{'couponCode':'KESTRUNE'}");
+        Call("ReceiveStageRewards", "{'landId':1,'stageId':2,'isInfinityMode':false}");
+        Call("ReceiveCombatRewards", "{'ether':1,'fragment':1,'kill':1,'key':5}");
+        Call("ReceiveStoneRewards", "{'stone':7}");
+        Assert.Equal(0L, Buy("'razedazid_stone_1'"));
+        Call("StartCombat");
+        Call("UpdateCashData");
+        string[] collections = ["PlayerData", "RuneData", "CashData", "ClientData"];
+        string[] mine = [.. collections.Select(collection => Document($"{collection}/user:me").Path)];
+        var before = mine.Select(Read).ToArray();
+
+        Restart();
+
+        Assert.Equal(before, mine.Select(Read));
+        Assert.Equal((165, 27, 5), (Held("Key"), Held("Stone"), Held("KeyEnhancementTicket")));
+        Auth.SignOut();
+        Run(Auth.SignInAnonymouslyAsync());
+        Call("Login", "{'deviceId':'another'}");
+        Assert.All(mine, path => Assert.Equal(EServiceError.PermissionDenied, Failure(Document(path).ReadAsync())));
+        Assert.Equal(EServiceError.PermissionDenied, Failure(Document(mine[0]).WriteAsync(new Map())));
+
+        string Read(string path) => DocumentJson.Write(Run(Document(path).ReadAsync()).Fields);
+    }
+
+    [Fact]
     public void ChangesReachTheListenerInOneSnapshotBeforeTheAnswer()
     {
         Give("Key", 60);

@@ -18,7 +18,19 @@ internal sealed class StartupShots : IShotSet
             PopupInputField.Address, box => box.Init(Util.loc("K/#쿠폰"), Util.loc("UI/#쿠폰입력실패_틀린쿠폰")))),
         new("box-problem-report", game => game.SignIn().Open<PopupBugReport>(PopupBugReport.Address)),
         new("box-ad", game => game.SignIn().Open<PopupPlaceholderAd>(PopupPlaceholderAd.Address)),
+        new("box-retry", FailACallUnderTheSpinner),
     ];
+
+    // The retry box has to stand above the blocker that the waiting screen holds.
+    private static void FailACallUnderTheSpinner(GameDriver game)
+    {
+        game.StartInLobby(PreparedSave.Midway);
+        game.Services.Faults.Fail("call", times: 1);
+        PellgroveInteractionManager.I.Block(true, 1, Util.loc("UI/#구매처리중"));
+        FbFunctionsManager.I.CallHttpsFunction("UpdateCashData").Forget();
+        game.WaitFor<PopupMessage>();
+        game.RunSeconds(0.5f);
+    }
 
     private static void FailToSignIn(GameDriver game)
     {
