@@ -62,6 +62,29 @@ public sealed class CatalogueTests : IDisposable
         Assert.Equal(EServiceError.InvalidArgument, error.Error);
     }
 
+    [Fact]
+    public void IconsAreFoundInNestedObjectsButNotInLists()
+    {
+        var layout = JsonNode.Parse("""
+            { "Category-Key": { "icon": "a.svg", "content": { "b": { "deeper": { "icon": "b.svg" } },
+              "c": { "list": [ { "icon": "hidden.svg" } ], "icon": "a.svg" } } } }
+            """)!.AsObject();
+
+        Assert.Equal(["a.svg", "b.svg", "a.svg"], layout.SelectMany(IapManager.GetAllIcons));
+    }
+
+    [Fact]
+    public void ItemsAndCurrenciesAreLookedUpBothWays()
+    {
+        ECurrency[] currencies = [ECurrency.Key, ECurrency.Stone, ECurrency.EtherElement];
+        Assert.Equal(["key", "stone", ""], currencies.Select(Catalogue.GetItemType));
+        Assert.Equal((ECurrency.None, ECurrency.None), (Catalogue.GetCurrencyType("ads"), Catalogue.GetCurrencyType("unknown")));
+        Assert.Equal(IapManager.EProductType.InAppProductsByAds, Catalogue.GetProductType("razedazid_key_ads"));
+        Assert.Equal(IapManager.EProductType.Invalid, Catalogue.GetProductType("unknown"));
+        Assert.Equal([("key", 50L)], Catalogue.GetProductCostList("razedazid_runeBox_1"));
+        Assert.Throws<KeyNotFoundException>(() => Catalogue.GetProductCost("unknown"));
+    }
+
     private static IEnumerable<KeyValuePair<string, JsonNode?>> ProductButtons(JsonObject nodes) => nodes.SelectMany(
         node => node.Value!["content"] is JsonObject children ? ProductButtons(children) : [node]);
 }
