@@ -12,10 +12,13 @@ internal sealed class MenuShots : IShotSet
         new("menu-settings", game => Press(Lobby(game), "Menu", "setting")),
         new("menu-coupon", game => Press(Lobby(game), "Menu", "coupon")),
         new("menu-coupon-accepted", RedeemCoupon),
+        new("menu-coupon-locked", ShowCouponLock),
+        new("menu-account-linked", game => Press(GuestLobby(game), "Menu", "guest")),
         new("menu-delete-account", game => Press(Lobby(game), "Menu", "reset")),
         new("inbox-mail", ShowMail),
         new("inbox-mail-empty", game => Press(Lobby(game), "Mail", "Delete")),
         new("inbox-notices", ShowNotices),
+        new("inbox-notices-empty", ShowNoNotices),
     ];
 
     private static GameDriver Lobby(GameDriver game) => game.StartInLobby(PreparedSave.Midway);
@@ -33,6 +36,19 @@ internal sealed class MenuShots : IShotSet
         Press(game, "proceedButton");
     }
 
+    private static void ShowCouponLock(GameDriver game)
+    {
+        Press(Lobby(game), "Menu");
+        while (!ClientDataManager.I.IsCouponBlocked)
+        {
+            Press(game, "coupon");
+            game.TypeInto(game.Find("inputField"), "WRONG");
+            Press(game, "PopupInputField/proceedButton", "PopupMessage/proceedButton");
+        }
+
+        Press(game, "coupon");
+    }
+
     private static void ShowMail(GameDriver game)
     {
         Lobby(game).SendMail("repairs", "점검을 기다려 주셔서 감사합니다.", "Thank you for waiting out the maintenance.", ("key", 50));
@@ -44,6 +60,17 @@ internal sealed class MenuShots : IShotSet
     {
         Lobby(game).PostNotice("repairs", "notice", GameClock.UtcNow.AddYears(-5), "점검이 끝났습니다", "Maintenance is over");
         Press(game, "Notices", "notice");
+    }
+
+    private static void ShowNoNotices(GameDriver game)
+    {
+        Lobby(game);
+        foreach (var id in game.Services.Admin.List("NoticeData"))
+        {
+            game.Services.Admin.Delete("NoticeData/" + id);
+        }
+
+        Press(game, "Notices");
     }
 
     private static void Press(GameDriver game, params string[] buttons)

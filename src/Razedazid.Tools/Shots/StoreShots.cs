@@ -9,6 +9,7 @@ internal sealed class StoreShots : IShotSet
         new("store-stones", game => OpenStore(game, PopupStore.StoneCategory)),
         new("store-confirm", game => AskForDailyDeal(game).RunSeconds(0.5f)),
         new("store-sold-out", BuyDailyDeal),
+        new("store-too-poor", AskForTooMuch),
         new("runes-none", game => OpenRunes(game, PreparedSave.Early)),
         new("runes", ShowFreshRunes),
         new("runes-add-slot", game => Press(OpenRunes(game, PreparedSave.Midway), "slotAddButton", 0.5f)),
@@ -37,6 +38,13 @@ internal sealed class StoreShots : IShotSet
         OpenStore(game, PopupStore.StoneCategory);
         game.Click(game.Find<CashProductButton>(card => card.productId == "razedazid_stone_daily"));
         return game;
+    }
+
+    private static void AskForTooMuch(GameDriver game)
+    {
+        OpenStore(game, PopupStore.StoneCategory);
+        game.Click(game.Find<CashProductButton>(card => card.productId == "razedazid_stone_3"));
+        game.RunSeconds(0.5f);
     }
 
     private static void BuyDailyDeal(GameDriver game)
