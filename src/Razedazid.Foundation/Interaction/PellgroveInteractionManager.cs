@@ -126,6 +126,8 @@ public sealed class PellgroveInteractionManager : Component
     {
         if (blocker.animGO.OrNull() is { } spinner)
         {
+            // The overlay may be faint or still fading in; the spinner is seen at once, whatever the overlay's alpha.
+            spinner.GetOrAdd<CanvasGroup>().IgnoreParentGroups = true;
             spinner.SetActive(visible);
             spinner.Transform.KillTweens(complete: true);
             spinner.Transform.LocalScale = Vector3.Zero;

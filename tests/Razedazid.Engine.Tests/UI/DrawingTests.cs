@@ -21,6 +21,23 @@ public class DrawingTests : UiTest
     }
 
     [Fact]
+    public void AGroupThatIgnoresItsParentsKeepsItsOwnAlpha()
+    {
+        var solid = Node(100, 100, new Image { Color = Color.Red }, new CanvasGroup { IgnoreParentGroups = true });
+        var faint = Node(100, 100, new Image { Color = Color.Red });
+        faint.Rect.AnchoredPosition = new Vector2(200, 0);
+        Node(600, 200, new CanvasGroup { Alpha = 0.25f }).With(solid, faint).Under(Canvas);
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+
+        UiRenderer.DrawOverlay(canvas);
+
+        Assert.Equal(255, bitmap.GetPixel(640, 360).Red);
+        Assert.InRange(bitmap.GetPixel(840, 360).Red, 62, 66);
+    }
+
+    [Fact]
     public void AnIdleScreenAllocatesNothing()
     {
         var content = Node(300, 0, new ColumnLayout(), new SizeFitter { FitHeight = true }).With(Enumerable.Range(0, 20).Select(

@@ -68,6 +68,7 @@ public sealed class PopupTests : FoundationTest
 
         Assert.True(Input.blocked);
         Assert.Equal(("first", 0.9f), (Util.GetText(Blocker.textGO), Blocker.Require<CanvasGroup>().Alpha));
+        Assert.True(Blocker.animGO!.Require<CanvasGroup>().IgnoreParentGroups, "the spinner is not dimmed with the overlay");
         Assert.Equal(new Rect(-25, -15, 110, 110), Assert.Single(Blocker.holePanelT.Children).Rect.WorldBounds);
 
         Input.Unblock();

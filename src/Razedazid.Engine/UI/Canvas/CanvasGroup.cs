@@ -8,4 +8,7 @@ public sealed class CanvasGroup : Component
     public bool Interactable { get; set; } = true;
 
     public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>What the groups above this one set stops here: a spinner stays solid on an overlay that fades.</summary>
+    public bool IgnoreParentGroups { get; set; }
 }

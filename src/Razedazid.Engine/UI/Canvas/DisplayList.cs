@@ -75,8 +75,9 @@ internal sealed class DisplayList
                     mask = found;
                     break;
                 case CanvasGroup { IsShown: true } group:
-                    state.Alpha *= Math.Clamp(group.Alpha, 0, 1);
-                    state.BlocksRaycasts &= group.BlocksRaycasts;
+                    var (alpha, blocks) = group.IgnoreParentGroups ? (1f, true) : (state.Alpha, state.BlocksRaycasts);
+                    state.Alpha = alpha * Math.Clamp(group.Alpha, 0, 1);
+                    state.BlocksRaycasts = blocks && group.BlocksRaycasts;
                     break;
                 case UiCanvas { Enabled: false }:
                     return false;

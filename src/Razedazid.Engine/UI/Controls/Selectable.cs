@@ -28,9 +28,17 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerEnter
         {
             for (var owner = SceneObject; owner is not null; owner = owner.Parent)
             {
-                if (owner.Get<CanvasGroup>() is { Enabled: true, Interactable: false })
+                if (owner.Get<CanvasGroup>() is { Enabled: true } group)
                 {
-                    return false;
+                    if (!group.Interactable)
+                    {
+                        return false;
+                    }
+
+                    if (group.IgnoreParentGroups)
+                    {
+                        break;
+                    }
                 }
             }
 
