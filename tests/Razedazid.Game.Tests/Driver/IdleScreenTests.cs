@@ -7,14 +7,11 @@ public sealed class IdleScreenTests
     [Theory]
     [InlineData("login")]
     [InlineData("lobby")]
-    public void A_screen_left_alone_allocates_nothing_apart_from_its_badges(string screen)
+    public void A_screen_left_alone_allocates_nothing_even_with_its_badges_lit(string screen)
     {
         using var game = new GameDriver();
         _ = screen == "login" ? game.SignIn(PreparedSave.Midway) : game.StartInLobby(PreparedSave.Midway);
         game.RunSeconds(6);
-
-        // The badges' rules list the player's items anew in every frame.
-        RedDotManager.I.Enabled = false;
 
         // The median leaves out what happens once a second.
         var bytes = Enumerable.Range(0, 21).Select(_ => BytesOf(() => game.RunFrames())).Order().ToList();

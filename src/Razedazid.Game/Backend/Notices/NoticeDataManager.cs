@@ -24,10 +24,32 @@ public sealed class NoticeDataManager : Component
         return Task.CompletedTask;
     }
 
-    public bool HasUnseenNotice() => NoticeCollection.Exists(IsUnseen);
+    // A method group makes a new delegate at each call, and the badges ask in every frame.
+    public bool HasUnseenNotice()
+    {
+        foreach (var notice in NoticeCollection)
+        {
+            if (IsUnseen(notice))
+            {
+                return true;
+            }
+        }
 
-    public bool HasUnseenNoticeOfCategory(string category) =>
-        NoticeCollection.Exists(notice => notice.tab == category && IsUnseen(notice));
+        return false;
+    }
+
+    public bool HasUnseenNoticeOfCategory(string category)
+    {
+        foreach (var notice in NoticeCollection)
+        {
+            if (notice.tab == category && IsUnseen(notice))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public void SetOpened(Notice notice)
     {

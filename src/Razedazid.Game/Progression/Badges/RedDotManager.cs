@@ -22,15 +22,55 @@ public sealed class RedDotManager : Component
         ERedDot.NoticeEvent => NoticeDataManager.I.HasUnseenNoticeOfCategory("event"),
         ERedDot.NoticeNotice => NoticeDataManager.I.HasUnseenNoticeOfCategory("notice"),
         ERedDot.NoticeUpdate => NoticeDataManager.I.HasUnseenNoticeOfCategory("update"),
-        ERedDot.UnitProficiency => Player.UnitSet.Any(id => GameItemIdHelper.HasSomethingTodo(new GameItemId(id))),
-        ERedDot.RelicProficiency => Player.RelicSet.Any(id => GameItemIdHelper.HasSomethingTodo(new GameItemId(id))),
-        ERedDot.ProductionProficiency => Player.ProductionSet.Any(id => GameItemIdHelper.HasSomethingTodo(new GameItemId(id))),
+        ERedDot.UnitProficiency => AnyUnitHasSomethingTodo(),
+        ERedDot.RelicProficiency => AnyRelicHasSomethingTodo(),
+        ERedDot.ProductionProficiency => AnyProductionHasSomethingTodo(),
         ERedDot.Proficiency =>
             GetState(ERedDot.UnitProficiency) || GetState(ERedDot.RelicProficiency) || GetState(ERedDot.ProductionProficiency),
         _ => false,
     };
 
     protected override void OnCreated() => Singleton<RedDotManager>.Set(this);
+
+    // These run for every badge in every frame: they walk the run's own maps, so that a quiet screen allocates nothing.
+    private static bool AnyUnitHasSomethingTodo()
+    {
+        foreach (var id in Player.LandData.Units.Keys)
+        {
+            if (id != EUnitId.None && new GameItemId(id).HasSomethingTodo())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool AnyRelicHasSomethingTodo()
+    {
+        foreach (var id in Player.LandData.Relics.Keys)
+        {
+            if (id != ERelicId.None && new GameItemId(id).HasSomethingTodo())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool AnyProductionHasSomethingTodo()
+    {
+        for (var land = 1; land <= Player.GetMaxOpenedLand(); land++)
+        {
+            if (new GameItemId((EElement)land).HasSomethingTodo())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     protected override void Tick()
     {

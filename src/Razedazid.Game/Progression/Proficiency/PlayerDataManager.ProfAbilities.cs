@@ -21,7 +21,7 @@ public sealed partial class PlayerDataManager
         return abilities;
     }
 
-    public int GetProfAbilityPoints(GameItemId itemId) => FreePoints(GetProfLevel(itemId), GetProfAbilities(itemId));
+    public int GetProfAbilityPoints(GameItemId itemId) => FreePoints(GetProfLevel(itemId), Data.ProfAbilities.Find(itemId));
 
     public void AddProfAbility(GameItemId itemId, EProfAbilityId profAbilityId, int count = 1)
     {

@@ -60,9 +60,9 @@ public sealed partial class PlayerDataManager
 
     public void AddProfPoints(GameItemId itemId, int count) => Data.ProficiencyPoints.Increase(itemId, count);
 
-    public int GetProfPoint(GameItemId itemId) => Data.ProficiencyPoints.GetValueOrDefault(itemId);
+    public int GetProfPoint(GameItemId itemId) => Data.ProficiencyPoints.Find(itemId);
 
-    public int GetProfLevel(GameItemId itemId) => Data.ProficiencyLevels.GetValueOrDefault(itemId);
+    public int GetProfLevel(GameItemId itemId) => Data.ProficiencyLevels.Find(itemId);
 
     public int GetProficiencyExp(GameItemId itemId) => itemId.valid ? GetProfPoint(itemId) : 0;
 

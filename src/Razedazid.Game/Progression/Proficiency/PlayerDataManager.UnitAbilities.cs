@@ -20,7 +20,7 @@ public sealed partial class PlayerDataManager
         return abilities;
     }
 
-    public int GetUnitAbilityPoints(EUnitId unitId) => FreePoints(GetUnitLevel(unitId), GetUnitAbilities(unitId));
+    public int GetUnitAbilityPoints(EUnitId unitId) => FreePoints(GetUnitLevel(unitId), LandData.UnitAbilities.GetValueOrDefault(unitId));
 
     /// <summary>An ability the unit already has is raised only while its level and the unit's allow it.</summary>
     public void AddUnitAbility(EUnitId unitId, EAbilityId abilityId, int count = 1)
@@ -56,8 +56,26 @@ public sealed partial class PlayerDataManager
         RequestSave();
     }
 
-    private static int FreePoints<TId>(int ownerLevel, OrderedDictionary<TId, int> levels)
-        where TId : notnull => ownerLevel == 0 ? 0 : ownerLevel - levels.Values.Sum();
+    // The badges ask this of every item in every frame, so it reads the levels where they are and builds nothing.
+    private static int FreePoints<TId>(int ownerLevel, OrderedDictionary<TId, int>? levels)
+        where TId : notnull
+    {
+        if (ownerLevel == 0)
+        {
+            return 0;
+        }
+
+        var spent = 0;
+        if (levels is not null)
+        {
+            foreach (var level in levels.Values)
+            {
+                spent += level;
+            }
+        }
+
+        return ownerLevel - spent;
+    }
 
     private static void KeepOnlyFirstAbility<TId>(OrderedDictionary<TId, int> levels)
         where TId : notnull

@@ -18,7 +18,16 @@ public sealed partial class PlayerDataManager
     /// <summary>The highest difficulty level of any land; 0 before the first clear.</summary>
     public int GetMaxDifficulty() => Data.LandCleared.Values.DefaultIfEmpty(-1).Max() + 1;
 
-    public int GetMaxClearedLandNormal() => Enumerable.Range(1, MaxLand).LastOrDefault(landId => GetStageLevel(landId) > 0);
+    public int GetMaxClearedLandNormal()
+    {
+        var landId = MaxLand;
+        while (landId > 0 && GetStageLevel(landId) <= 0)
+        {
+            landId--;
+        }
+
+        return landId;
+    }
 
     public int GetMaxOpenedLand() => Math.Min(MaxLand, GetMaxClearedLandNormal() + 1);
 

@@ -10,7 +10,20 @@ public sealed partial class PlayerDataManager
 
     public int MinLand => 1;
 
-    public int MaxLand => GameConfig.I.Stages.Max() / 100;
+    // By index: the badges ask for it in every frame, and an enumerator would be garbage.
+    public int MaxLand
+    {
+        get
+        {
+            var (stages, largest) = (GameConfig.I.Stages, 0);
+            for (var index = 0; index < stages.Count; index++)
+            {
+                largest = Math.Max(largest, stages[index]);
+            }
+
+            return largest / 100;
+        }
+    }
 
     public int LandId => Data.LandId;
 
