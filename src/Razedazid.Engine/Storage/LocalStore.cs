@@ -23,6 +23,10 @@ public static class LocalStore
     public static void WriteTogether(StoreSettings settings, params (string Key, object? Value)[] entries) =>
         Open(settings).Write([.. entries.Select(entry => (entry.Key, RecordCodec.Encode(entry.Value)))]);
 
+    /// <summary>Like <see cref="WriteTogether"/>, for values that <see cref="RecordCodec"/> has encoded already.</summary>
+    public static void WriteEncoded(StoreSettings settings, params (string Key, byte[] Bytes)[] entries) =>
+        Open(settings).Write(entries);
+
     /// <exception cref="KeyNotFoundException">The key is absent.</exception>
     /// <exception cref="InvalidDataException">The store is damaged, or was written under another password.</exception>
     public static T Read<T>(string key, StoreSettings settings) =>

@@ -21,6 +21,9 @@ public sealed class SavingTests : ProgressionTest
             Assert.Equal(RecordCodec.Encode(Player.Data), RecordCodec.Encode(LocalCopy()));
             var stored = PlayerDataManager.DeserializePlayerData(ServerDocument("PlayerData")!);
             Assert.Empty(Util.FindDifferences(AsTheServerKeepsIt(Player.Data), AsTheServerKeepsIt(stored)));
+
+            // The comparison above overlooks the order of keys, which some maps must keep.
+            Assert.Equal(DocumentJson.Write(AsTheServerKeepsIt(Player.Data)), DocumentJson.Write(AsTheServerKeepsIt(stored)));
         }
     }
 
@@ -133,11 +136,13 @@ public sealed class SavingTests : ProgressionTest
     }
 
     [Theory]
-    [InlineData(true, false, true)]
-    [InlineData(false, false, false)]
-    [InlineData(true, true, false)]
-    public void QuittingSavesHeldPurchasesOfAnOpenSetupOnly(bool setupOpen, bool deleting, bool saved)
+    [InlineData(EGameState.Lobby, true, false, true)]
+    [InlineData(EGameState.Lobby, false, false, false)]
+    [InlineData(EGameState.Lobby, true, true, false)]
+    [InlineData(EGameState.Login, true, false, false)]
+    public void QuittingSavesHeldPurchasesOfAnOpenSetupOnly(EGameState state, bool setupOpen, bool deleting, bool saved)
     {
+        BridgeSystem.I.GameState = state;
         if (setupOpen)
         {
             const string address = "FullPopup-CombatSetup";
@@ -156,7 +161,7 @@ public sealed class SavingTests : ProgressionTest
         Assert.Equal(
             saved,
             PlayerDataManager.DeserializePlayerData(ServerDocument("PlayerData")!).LandData.Productions.Count > 0);
-        Assert.Equal(!deleting, ServerDocument("RuneData")!.ContainsKey("Runes"));
+        Assert.Equal(!deleting && state != EGameState.Login, ServerDocument("RuneData")!.ContainsKey("Runes"));
     }
 
     [Fact]

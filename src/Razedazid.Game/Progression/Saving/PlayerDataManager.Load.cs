@@ -120,8 +120,12 @@ public sealed partial class PlayerDataManager
     }
 
     /// <summary>Takes the locally kept copy of the last server write as the base of the next one.</summary>
-    public void LoadFirestoreData() =>
-        lastFirestoreData = LocalStore.Read<PlayerData?>(ServerCopyKey, null, GameConfig.GetSaveSetting());
+    public void LoadFirestoreData()
+    {
+        var written = LocalStore.Read<PlayerData?>(ServerCopyKey, null, GameConfig.GetSaveSetting());
+        written?.Validate();
+        lastFirestoreData = written is null ? null : SerializePlayerData(written);
+    }
 
     private static bool HasLocalRecord()
     {
@@ -158,17 +162,17 @@ public sealed partial class PlayerDataManager
     }
 
     /// <summary>
-    /// A copy without the lands and boosters that the reader made up for absent ones. The next save then sends them whole;
-    /// a single changed path would leave the server with half of one.
+    /// The record's document without the lands and boosters that the reader made up for absent ones. The next save then
+    /// sends them whole; a single changed path would leave the server with half of one.
     /// </summary>
-    private static PlayerData AsStored(PlayerData data, IReadOnlyDictionary<string, object?> document)
+    private static OrderedDictionary<string, object?> AsStored(PlayerData data, IReadOnlyDictionary<string, object?> document)
     {
         var copy = LocalStore.Copy(data);
         var storedLands = AsMap(document.GetValueOrDefault("LandDatas"));
         if (storedLands is null)
         {
             copy.LandDatas.Clear();
-            return copy;
+            return SerializePlayerData(copy);
         }
 
         foreach (var (landId, land) in storedLands)
@@ -179,7 +183,7 @@ public sealed partial class PlayerDataManager
             }
         }
 
-        return copy;
+        return SerializePlayerData(copy);
     }
 
     // An earlier login pass may have left another account's data behind.

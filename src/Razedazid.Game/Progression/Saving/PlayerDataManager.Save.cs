@@ -12,8 +12,11 @@ public sealed partial class PlayerDataManager
 
     private readonly AsyncSlot semaphore = new();
 
-    /// <summary>A private copy of what the server document is known to hold; null makes the next write a whole one.</summary>
-    private PlayerData? lastFirestoreData;
+    /// <summary>
+    /// What the server document is known to hold, as the writer puts it; null makes the next write a whole one. Kept as the
+    /// document rather than the record, so that a save neither copies the record nor writes the old copy out again.
+    /// </summary>
+    private OrderedDictionary<string, object?>? lastFirestoreData;
 
     /// <summary>False while <see cref="Data"/> is a placeholder, which must never be written over a player's progress.</summary>
     private bool hasPlayerRecord;
@@ -34,33 +37,39 @@ public sealed partial class PlayerDataManager
     public async Task SavePlayerDataAsync(PlayerData data)
     {
         using var turn = await semaphore.Enter();
+        var record = RecordCodec.Encode(data);
 
         // Together, so that a crash cannot leave one player's record under another's code.
-        LocalStore.WriteTogether(GameConfig.GetSaveSetting(), (OwnerKey, FbAuthManager.I.UserCode), (RecordKey, data));
-        await PerformSave(data);
+        LocalStore.WriteEncoded(
+            GameConfig.GetSaveSetting(), (OwnerKey, RecordCodec.Encode(FbAuthManager.I.UserCode)), (RecordKey, record));
+        await PerformSave(data, record);
     }
 
     /// <summary>The server half of a save. A failure is reported, not thrown: the next save sends those changes again.</summary>
-    public async Task PerformSave(PlayerData data)
+    public Task PerformSave(PlayerData data) => PerformSave(data, RecordCodec.Encode(data));
+
+    /// <param name="record">The record's encoding, which becomes the local copy of what the server holds.</param>
+    private async Task PerformSave(PlayerData data, byte[] record)
     {
         OrderedDictionary<string, object?> request = [];
         try
         {
             var document = RecordDocument(FbAppManager.GetFirestoreInstance());
-            var copy = LocalStore.Copy(data);
-            var fields = SerializePlayerData(copy);
+
+            // Built before the first wait and sharing nothing with the record, so later changes cannot reach it.
+            var fields = SerializePlayerData(data);
             if (lastFirestoreData is null)
             {
                 request = fields;
                 await document.WriteAsync(request);
             }
-            else if ((request = ChangedPaths(SerializePlayerData(lastFirestoreData), fields)).Count > 0)
+            else if ((request = ChangedPaths(lastFirestoreData, fields)).Count > 0)
             {
                 await document.UpdateAsync(request);
             }
 
-            lastFirestoreData = copy;
-            LocalStore.Write(ServerCopyKey, copy, GameConfig.GetSaveSetting());
+            lastFirestoreData = fields;
+            LocalStore.WriteEncoded(GameConfig.GetSaveSetting(), (ServerCopyKey, record));
             Log.Info("PlayerData 저장 성공");
         }
         catch (Exception error)
@@ -73,11 +82,13 @@ public sealed partial class PlayerDataManager
     /// <summary>
     /// Awaited before the game quits: saves what only memory holds, then waits for the saves under way. The record is
     /// written only for an open combat setup, because elsewhere an unsaved change is half of a step that will be repeated.
+    /// On the login screen nothing is written: what memory holds there may be another account's, or a pass's half.
     /// </summary>
     public async Task SaveBeforeQuit()
     {
         List<Task> writes = [runeWrites];
-        if (hasPlayerRecord && !isSettingUp && !IsDeletingAccount)
+        var isOnLoginScreen = Singleton<BridgeSystem>.OrNull is { GameState: EGameState.Login };
+        if (hasPlayerRecord && !isSettingUp && !IsDeletingAccount && !isOnLoginScreen)
         {
             writes.Add(SaveRunesIfDirty());
             if (Singleton<PellgrovePopupManager>.OrNull?.IsVisible(CombatSetupPopup) == true)
@@ -93,23 +104,6 @@ public sealed partial class PlayerDataManager
 
     private static IDocument RecordDocument(IDocumentDatabase database) =>
         database.Collection(RecordCollection).Document(UserDocumentId);
-
-    /// <summary>A key that is no longer written is sent as null, which the reader takes for absent.</summary>
-    private static OrderedDictionary<string, object?> ChangedPaths(
-        OrderedDictionary<string, object?> before, OrderedDictionary<string, object?> after)
-    {
-        OrderedDictionary<string, object?> update = [];
-        foreach (var (path, (oldValue, newValue)) in Util.FindDifferences(before, after))
-        {
-            Log.Info($"Path : {path}, From : {AsLogText(oldValue)}, To : {AsLogText(newValue)}");
-            update[path] = newValue;
-        }
-
-        Log.Info(update.Count == 0 ? "No Differences." : "Difference : " + DocumentJson.Write(update, indented: true));
-        return update;
-
-        static string AsLogText(object? value) => value is null or string ? $"{value}" : DocumentJson.Write(value);
-    }
 
     private void RequestSave() => Save().Forget();
 }
