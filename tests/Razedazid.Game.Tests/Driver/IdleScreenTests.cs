@@ -7,10 +7,17 @@ public sealed class IdleScreenTests
     [Theory]
     [InlineData("login")]
     [InlineData("lobby")]
+    [InlineData("proficiency")]
     public void A_screen_left_alone_allocates_nothing_even_with_its_badges_lit(string screen)
     {
         using var game = new GameDriver();
         _ = screen == "login" ? game.SignIn(PreparedSave.Midway) : game.StartInLobby(PreparedSave.Midway);
+        if (screen == "proficiency")
+        {
+            // Its tabs carry the badges of every kind of item.
+            game.Run(PellgrovePopupManager.I.ShowPopup(PopupProficiency.Address));
+        }
+
         game.RunSeconds(6);
 
         // The median leaves out what happens once a second.
