@@ -40,6 +40,35 @@ public sealed class InboxTests : IDisposable
     }
 
     [Fact]
+    public void AMailThatArrivesDuringABattleWaitsForTheLobby()
+    {
+        game.EnterBattle().RunSeconds(1);
+        game.SendMail("gift", "선물", "A gift", ("key", 25));
+        game.RunSeconds(1);
+        Assert.False(PellgrovePopupManager.I.HasAnyPopup);
+
+        foreach (var button in (string[])["Menu", "withdraw", "proceedButton", "PopupDefeat/Proceed"])
+        {
+            game.Click(button);
+            game.RunSeconds(0.5f);
+        }
+
+        game.WaitFor<PopupCombatSetup>();
+        game.PressEscape();
+        game.WaitUntilNo<PopupCombatSetup>();
+        var keys = Keys;
+        game.Click("LobbyView/Mail");
+        game.WaitFor<PopupMail>();
+        game.RunFrames(2);
+        Assert.Equal(["gift", "welcome"], ListedMails);
+        game.Click(game.Find("Receive", game.FindAll<MailItem>()[0].SceneObject));
+        AcceptGoods(1);
+
+        Assert.Equal(keys + 25, Keys);
+        Assert.Equal(["welcome"], ListedMails);
+    }
+
+    [Fact]
     public void ClaimingAllEmptiesTheBoxWhichThenFollowsTheServerAgain()
     {
         var keys = Keys;
