@@ -7,6 +7,9 @@ internal static class PurchasePrompts
     public static string CostText(string productId) => string.Join(
         '\n', CurrencyCosts(productId).Select(cost => $"<size=120%><sprite name={cost.Currency}></size>  {cost.Amount}"));
 
+    /// <summary>The currencies that the price is paid in.</summary>
+    public static IEnumerable<ECurrency> PaidIn(string productId) => CurrencyCosts(productId).Select(cost => cost.Currency);
+
     public static bool CanAfford(string productId) =>
         CurrencyCosts(productId).All(cost => PlayerDataManager.I.GetCurrency(cost.Currency) >= cost.Amount);
 

@@ -45,6 +45,8 @@ public sealed class StorePurchaseTests : ShoppingTest
         Assert.Equal((100, true), (Keys, card.rawImages["ProductImage"].Picture!.Exists));
 
         Buy(card);
+        Game.WaitFor<PopupCurrencyAcquired>();
+        Assert.Equal(70, CurrencyBar.I.CounterOf(ECurrency.Key)!.Amount);
         Dismiss<PopupCurrencyAcquired>();
 
         Assert.Equal((70, stones + 10, false), (Keys, Player.GetCurrency(ECurrency.Stone), Game.IsInputBlocked));

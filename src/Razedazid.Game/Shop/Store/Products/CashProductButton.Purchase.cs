@@ -36,13 +36,16 @@ public sealed partial class CashProductButton
     }
 
     /// <summary>The player has the input while the goods are on show. A grant that is too long in coming is not shown.</summary>
-    private static async Task ShowGain(ECurrency currency, InputHold input)
+    /// <param name="paid">Left the account in the same change that brought the goods, so their counters follow now.</param>
+    private static async Task ShowGain(ECurrency currency, InputHold input, ECurrency[]? paid = null)
     {
         if (!await CashDataManager.I.WaitForGain(currency))
         {
             Log.Warning($"The purchased {currency} did not arrive in time to be shown.");
             return;
         }
+
+        Array.ForEach(paid ?? [], spent => Singleton<CurrencyBar>.OrNull?.SyncButton(spent));
 
         var showing = CashDataManager.I.ShowCurrencyAcquirePopup(currency, unblockAfterShowPopup: false);
         await Wait.Until(() => showing.IsCompleted || PellgrovePopupManager.I.IsVisible(PopupCurrencyAcquired.Address));
@@ -101,9 +104,11 @@ public sealed partial class CashProductButton
             return;
         }
 
-        foreach (var currency in ExpectedGains())
+        var gains = ExpectedGains().ToArray();
+        var paid = PurchasePrompts.PaidIn(productId).Except(gains).ToArray();
+        foreach (var currency in gains)
         {
-            await ShowGain(currency, input);
+            await ShowGain(currency, input, paid);
             if (currency == ECurrency.CashRuneSlot)
             {
                 Singleton<RelicBar>.OrNull?.Reload();
