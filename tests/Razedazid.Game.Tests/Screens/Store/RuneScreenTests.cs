@@ -74,6 +74,22 @@ public sealed class RuneScreenTests : ShoppingTest
         Assert.Equal(50, Popup.Runes.Sum(card => Player.GetRuneCount(card.runeKey)));
     }
 
+    [Fact]
+    public void RunesThatCannotBeSavedEndTheGameOnceThePlayerHasBeenTold()
+    {
+        OpenRunes(keys: 50);
+        Game.FailOnLoggedError = false;
+        using var outage = Game.Services.Faults.Fail("write " + SignedInGame.PathOf("RuneData"));
+
+        Game.Click("Boxes1");
+
+        Game.WaitForTerm("UI/#서버통신오류");
+        Game.RunSeconds(1);
+        Assert.False(App.QuitRequested);
+        Game.Click("PopupMessage/proceedButton");
+        Game.RunUntil(() => App.QuitRequested);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
