@@ -15,6 +15,8 @@ internal sealed class CombatSetupShots : IShotSet
         new("setup-relic-acquired", game => OpenSetup(game, PreparedSave.Midway).Open<PopupRelicAcquired>(
             PopupRelicAcquired.Address, popup => popup.Id = PlayerDataManager.I.RelicSet[0])),
         new("tutorial-combat", game => game.StartInFirstBattle().WaitFor("ClickIndicator")),
+        new("tutorial-unit-purchase", PointAtFirstUnitLevel),
+        new("tutorial-proficiency-button", AdvanceToProficiency),
         new("tutorial-proficiency-unit", game => OpenProficiency(game)),
         new("tutorial-proficiency-level", FollowToLevelUp),
         new("tutorial-dialogue", Taunt),
@@ -46,6 +48,35 @@ internal sealed class CombatSetupShots : IShotSet
         OpenSetup(game, PreparedSave.Beginner with { Wealth = 100, TutorialsWatched = true });
         game.Click(game.Find<GameProductItem>(item => isWanted(item.shopData!)).gameObjects["buyButton"]);
         game.RunSeconds(0.5f);
+    }
+
+    private static void PointAtFirstUnitLevel(GameDriver game) => OpenSetup(game, new PreparedSave(), player =>
+    {
+        player.SetTutorialWatched("유닛구매", watched: false);
+        player.SetCurrency(ECurrency.EtherElement, 192);
+    });
+
+    /// <summary>After a stage that paid the Stone for a first proficiency level.</summary>
+    private static void AdvanceToProficiency(GameDriver game)
+    {
+        game.StartInLobby(PreparedSave.Beginner with { UnitLevel = 4 }, player =>
+        {
+            player.LandData.UnitSpawnCounts[EUnitId.Fire_1] = 10;
+            player.LandData.CurrentStageCleared = true;
+        });
+        game.Click("NextStage");
+        game.Click("Move");
+        for (var second = 0; second < 60 && game.TryFind("ClickIndicator") is null; second++)
+        {
+            if (game.TryFind("PopupStageResult/Next") is { } next && game.CanReach(next))
+            {
+                game.Click(next);
+            }
+
+            game.RunSeconds(1);
+        }
+
+        game.WaitFor("ClickIndicator");
     }
 
     private static SceneObject OpenProficiency(GameDriver game)
