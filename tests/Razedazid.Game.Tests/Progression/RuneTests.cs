@@ -62,7 +62,7 @@ public sealed class RuneTests : ProgressionTest
     [Fact]
     public void TheOlderFlatLayoutLoadsItsKnownRunesUnmarked()
     {
-        WriteServerDocument("RuneData", "{ 'StarlightRune': { '2': 3 }, 'MoonRune': { '0': 1 }, 'CalmRune': 7 }");
+        WriteServerDocument("RuneData", "{ 'StarlightRune': { '2': 3 }, 'MoonRune': { '0': 1 }, 'CalmRune': 7, '1': { '3': 1 } }");
 
         Await(Player.LoadRunes());
 

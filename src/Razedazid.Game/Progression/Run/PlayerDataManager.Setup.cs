@@ -103,7 +103,7 @@ public sealed partial class PlayerDataManager
         LandData.Relics.Clear();
         foreach (var name in GlobalSetting.I.StartingRelics)
         {
-            if (Enum.TryParse<ERelicId>(name, out var relicId))
+            if (Enum.TryParse<ERelicId>(name, out var relicId) && Enum.GetName(relicId) == name)
             {
                 AddRelic(relicId, 1);
             }

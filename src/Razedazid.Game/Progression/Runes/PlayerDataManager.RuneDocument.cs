@@ -103,7 +103,7 @@ public sealed partial class PlayerDataManager
     {
         foreach (var (name, value) in (map as IReadOnlyDictionary<string, object?>)?.AsEnumerable() ?? [])
         {
-            if (Enum.TryParse<ERuneId>(name, out var rune) && Enum.IsDefined(rune))
+            if (Enum.TryParse<ERuneId>(name, out var rune) && Enum.GetName(rune) == name)
             {
                 yield return (rune, value);
             }
