@@ -35,7 +35,7 @@ internal sealed class SaveBenchmark : IBenchmark
         return command;
     }
 
-    /// <summary>One changed amount per save, as a purchase makes.</summary>
+    /// <summary>One changed counter per save, which no screen shows, so that the frames hold nothing but the save.</summary>
     private static Save[] Measure(GameDriver game, int count)
     {
         var player = PlayerDataManager.I;
@@ -43,7 +43,7 @@ internal sealed class SaveBenchmark : IBenchmark
         for (var index = 0; index < count; index++)
         {
             var idle = Time(() => game.RunFrames());
-            player.SetCurrency(ECurrency.EtherElement, player.GetCurrency(ECurrency.EtherElement) + 1);
+            player.AccumulateKeysByKill(1);
             Task? save = null;
             var request = Time(() => save = player.Save());
             var answer = (Wall: 0.0, Cpu: 0.0);

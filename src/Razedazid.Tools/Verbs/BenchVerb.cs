@@ -5,7 +5,8 @@ namespace Razedazid.Tools;
 
 internal sealed class BenchVerb : IVerb
 {
-    private static readonly string[][] Everything = [["battle"], ["frame"], ["frame", "--gl"], ["startup"], ["popups"], ["growth"]];
+    private static readonly string[][] Everything =
+        [["battle"], ["frame"], ["frame", "--gl"], ["startup"], ["popups"], ["growth"], ["save"]];
 
     public Command Build()
     {

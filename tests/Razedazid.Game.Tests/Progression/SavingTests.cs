@@ -44,6 +44,35 @@ public sealed class SavingTests : ProgressionTest
         Assert.Contains("No Differences.", Logged);
     }
 
+    // Each change starts from two relics and a unit with two proficiency abilities, all saved.
+    [Theory]
+    [InlineData("add", "LandDatas.1.Relics.LifeStone")]
+    [InlineData("remove", "LandDatas.1.Relics")]
+    [InlineData("clear", "LandDatas.1.Relics")]
+    [InlineData("reset abilities", "ProfUnitAbilities.Fire_1")]
+    public void AMapThatLosesOrReordersKeysIsSentWhole(string change, string path)
+    {
+        var unit = new GameItemId(EUnitId.Fire_1);
+        Player.AddRelic(ERelicId.Potato);
+        Player.AddRelic(ERelicId.PowerStone);
+        Player.AddProfAbility(unit, (EProfAbilityId)1);
+        Player.AddProfAbility(unit, (EProfAbilityId)2);
+        Settle();
+        Logged.Clear();
+
+        Action act = change switch
+        {
+            "add" => () => Player.AddRelic(ERelicId.LifeStone),
+            "remove" => () => Player.RemoveRelic(ERelicId.Potato),
+            "clear" => Player.ClearRelic,
+            _ => () => Player.ClearProfAbilities(unit),
+        };
+        act();
+        Settle();
+
+        Assert.Equal([path], Logged.Where(line => line.StartsWith("Path")).Select(line => line.Split(',')[0][7..]));
+    }
+
     [Fact]
     public void OnlyAForcedSavePassesTheBlock()
     {
