@@ -8,6 +8,7 @@ internal sealed class StoreShots : IShotSet
         new("store-keys", game => OpenStore(game, PopupStore.KeyCategory)),
         new("store-stones", game => OpenStore(game, PopupStore.StoneCategory)),
         new("store-confirm", game => AskForDailyDeal(game).RunSeconds(0.5f)),
+        new("store-buying", ShowPurchaseUnderWay),
         new("store-sold-out", BuyDailyDeal),
         new("store-too-poor", AskForTooMuch),
         new("runes-none", game => OpenRunes(game, PreparedSave.Early)),
@@ -45,6 +46,13 @@ internal sealed class StoreShots : IShotSet
         OpenStore(game, PopupStore.StoneCategory);
         game.Click(game.Find<CashProductButton>(card => card.productId == "razedazid_stone_3"));
         game.RunSeconds(0.5f);
+    }
+
+    // The server is kept from answering, and the shot ends before it would.
+    private static void ShowPurchaseUnderWay(GameDriver game)
+    {
+        _ = game.Services.Faults.Hold("call PurchaseItems");
+        Press(AskForDailyDeal(game), "proceedButton", 1);
     }
 
     private static void BuyDailyDeal(GameDriver game)
