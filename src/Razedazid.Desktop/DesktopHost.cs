@@ -11,7 +11,6 @@ public static class DesktopHost
     public const string FirstFrameMessage = "First frame drawn";
 
     private const int Failure = 1;
-    private const int FrameRateWhileMinimised = 30;
 
     /// <summary>Opens the window, calls <paramref name="start"/>, and runs frames until quitting. Gives the exit code.</summary>
     public static int Run(DesktopOptions options, Action start)
@@ -74,25 +73,12 @@ public static class DesktopHost
     private static void RunFrames(GameWindow window, Task loading, bool uncapped)
     {
         var input = new InputTranslator(window);
-        var pacer = new FramePacer();
+        var frames = new FrameCycle(window, loading, uncapped);
         while (!QuitHooks.MayExit())
         {
             input.PostEvents();
             window.MeasureScreen();
-            App.RunFrame(pacer.BeginFrame());
-            input.FollowTextFocus();
-            if (window.IsMinimised)
-            {
-                pacer.WaitFor(FrameRateWhileMinimised);
-                continue;
-            }
-
-            if (loading.IsCompleted)
-            {
-                window.Draw();
-            }
-
-            pacer.WaitFor(uncapped ? 0 : Display.TargetFrameRate);
+            frames.Run(input.FollowTextFocus);
         }
     }
 

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Razedazid.Desktop;
 
 /// <summary>The one window, drawn through OpenGL where there is a graphics card and in software elsewhere.</summary>
-internal sealed unsafe class GameWindow : IDisposable
+internal sealed unsafe class GameWindow : IFrameWindow, IDisposable
 {
     private const int SmallestWidth = 640;
     private const int SmallestHeight = 360;

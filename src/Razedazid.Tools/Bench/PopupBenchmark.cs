@@ -16,6 +16,7 @@ internal sealed class PopupBenchmark : IBenchmark
         PopupMap.Address, PopupMail.Address, PopupNotice.Address, PopupLeaderboard.Address, PopupMenu.Address,
         PopupGameSetting.Address, PopupBugReport.Address, PopupInputField.Address, PopupNewAbility.Address,
         PopupPlaceholderAd.Address, PopupVillainTalk.Address, PopupNextStage.Address, PopupStageResult.Address,
+        PopupCutscene.Address, RetryBox.Address,
     ];
 
     private static readonly string[] OpenedInBattle =

@@ -17,6 +17,7 @@ public sealed class LoginTests
         game.Start().WaitForTerm("UI/#탭하여 시작");
 
         Assert.False(game.IsInputBlocked);
+        Assert.Equal(120, Display.TargetFrameRate);
         Assert.True(LoginView.I.isNewUser && BridgeSystem.I.IsFirstGame);
         Assert.Equal([EUnitId.Fire_1], PlayerDataManager.I.DeployedUnits);
         var success = Assert.Single(game.Events("LoginSuccess"));
