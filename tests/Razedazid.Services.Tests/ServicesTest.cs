@@ -46,9 +46,11 @@ public abstract class ServicesTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected void Restart(EmbeddedOptions? options = null)
+    /// <param name="whileStopped">Done to the data folder between the two runs.</param>
+    protected void Restart(EmbeddedOptions? options = null, Action? whileStopped = null)
     {
         Services.Dispose();
+        whileStopped?.Invoke();
         Services = new EmbeddedServices(options ?? Options);
     }
 

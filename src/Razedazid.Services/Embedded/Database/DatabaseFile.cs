@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace Razedazid.Services.Embedded;
@@ -11,6 +12,12 @@ internal static class DatabaseFile
     private const int Full = 13;
     private const int CannotOpen = 14;
     private const int NotADatabase = 26;
+
+    /// <summary>Counts the stored numbers that could not be read as one.</summary>
+    private const string NumbersThatAreNot = """
+        SELECT count(*) FROM named_values
+        WHERE (name = 'runs' OR name GLOB 'score:*') AND (value = '' OR value GLOB '*[^0-9-]*')
+        """;
 
     /// <summary>The write-ahead log goes first: left behind, it would be replayed into the next database.</summary>
     private static readonly string[] Suffixes = ["-wal", "-shm", ""];
@@ -45,12 +52,49 @@ internal static class DatabaseFile
         {
             using var connection = Connection(path, SqliteOpenMode.ReadOnly);
             connection.Open();
-            using var check = new SqliteCommand("PRAGMA quick_check(1)", connection);
-            return check.ExecuteScalar() is not "ok";
+            return Scalar(connection, "PRAGMA quick_check(1)") is not "ok" || HasBrokenRows(connection);
         }
         catch (SqliteException error)
         {
             return error.SqliteErrorCode is Corrupt or NotADatabase;
+        }
+    }
+
+    /// <summary>
+    /// The structure check passes over an altered byte inside a row, which would fail every call that reads that row
+    /// for as long as the file is kept.
+    /// </summary>
+    private static bool HasBrokenRows(SqliteConnection connection) =>
+        Scalar(connection, "SELECT count(*) FROM pragma_foreign_key_check") is not 0L
+        || Scalar(connection, NumbersThatAreNot) is not 0L
+        || !Column(connection, "SELECT json FROM documents").All(IsDocument);
+
+    private static bool IsDocument(string json)
+    {
+        try
+        {
+            DocumentJson.ReadMap(json);
+            return true;
+        }
+        catch (Exception error) when (error is JsonException or FormatException)
+        {
+            return false;
+        }
+    }
+
+    private static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = new SqliteCommand(sql, connection);
+        return command.ExecuteScalar();
+    }
+
+    private static IEnumerable<string> Column(SqliteConnection connection, string sql)
+    {
+        using var command = new SqliteCommand(sql, connection);
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            yield return reader.GetString(0);
         }
     }
 }
