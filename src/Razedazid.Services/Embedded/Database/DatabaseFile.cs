@@ -67,7 +67,7 @@ internal static class DatabaseFile
     private static bool HasBrokenRows(SqliteConnection connection) =>
         Scalar(connection, "SELECT count(*) FROM pragma_foreign_key_check") is not 0L
         || Scalar(connection, NumbersThatAreNot) is not 0L
-        || !Column(connection, "SELECT json FROM documents").All(IsDocument);
+        || !Column(connection, "SELECT ifnull(json, '') FROM documents").All(IsDocument);
 
     private static bool IsDocument(string json)
     {
