@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace Razedazid.Services.Embedded;
@@ -12,6 +11,12 @@ internal static class DatabaseFile
     private const int Full = 13;
     private const int CannotOpen = 14;
     private const int NotADatabase = 26;
+
+    /// <summary>Counts the documents that are not a JSON object. In SQL, because parsing them here took seconds.</summary>
+    private const string DocumentsThatAreNot = """
+        SELECT count(*) FROM documents
+        WHERE CASE WHEN json_valid(json) THEN json_type(json) <> 'object' ELSE 1 END
+        """;
 
     /// <summary>Counts the stored numbers that could not be read as one.</summary>
     private const string NumbersThatAreNot = """
@@ -67,34 +72,11 @@ internal static class DatabaseFile
     private static bool HasBrokenRows(SqliteConnection connection) =>
         Scalar(connection, "SELECT count(*) FROM pragma_foreign_key_check") is not 0L
         || Scalar(connection, NumbersThatAreNot) is not 0L
-        || !Column(connection, "SELECT ifnull(json, '') FROM documents").All(IsDocument);
-
-    private static bool IsDocument(string json)
-    {
-        try
-        {
-            DocumentJson.ReadMap(json);
-            return true;
-        }
-        catch (Exception error) when (error is JsonException or FormatException)
-        {
-            return false;
-        }
-    }
+        || Scalar(connection, DocumentsThatAreNot) is not 0L;
 
     private static object? Scalar(SqliteConnection connection, string sql)
     {
         using var command = new SqliteCommand(sql, connection);
         return command.ExecuteScalar();
-    }
-
-    private static IEnumerable<string> Column(SqliteConnection connection, string sql)
-    {
-        using var command = new SqliteCommand(sql, connection);
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            yield return reader.GetString(0);
-        }
     }
 }
