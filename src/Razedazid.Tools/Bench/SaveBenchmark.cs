@@ -4,78 +4,75 @@ using System.Diagnostics;
 namespace Razedazid.Tools;
 
 /// <summary>
-/// Times the saves of a late record on the main thread: what a change pays when it asks for one, and the frames until the
-/// server's answer has been taken in. The data folder lies on the disk of the temporary files, as a player's would. The
-/// processor time leaves out the waits for the disk, which other programs on the machine lengthen.
+/// Saves a late record again and again in the real window's lobby, without a frame cap, and compares the frames with
+/// those of the same lobby at rest. Each save changes one counter that no screen shows, so the frames hold nothing else.
+/// The request is what a change pays when it asks for a save: the local copy and the changed paths.
 /// </summary>
 internal sealed class SaveBenchmark : IBenchmark
 {
+    private const float MeasuredSeconds = 8;
+    private const int FramesBetweenSaves = 6;
     private const int WarmUpSaves = 30;
-    private const int MeasuredSaves = 200;
+
+    private static PlayerDataManager Player => PlayerDataManager.I;
 
     public Command Build()
     {
-        var command = new Command("save", $"Time {MeasuredSaves} saves of a late record on the main thread");
-        command.SetAction(_ =>
-        {
-            using var folder = new TemporaryFolder();
-            using var game = new GameDriver(new() { DataFolder = folder.Path }).StartInLobby(PreparedSave.Late);
-            Measure(game, WarmUpSaves);
-            var saves = Measure(game, MeasuredSaves);
-            var record = RecordCodec.Encode(PlayerDataManager.I.Data).Length;
-            Console.WriteLine(
-                $"request_ms={Median(saves, save => save.Request):0.00} "
-                + $"p99_ms={Percentile(saves, save => save.Request, 99):0.00} "
-                + $"answer_frame_ms={Median(saves, save => save.Answer):0.00} "
-                + $"p99_ms={Percentile(saves, save => save.Answer, 99):0.00}");
-            Console.WriteLine(
-                $"  cpu_ms_per_save={Median(saves, save => save.Cpu):0.00} idle_frame_ms={Median(saves, save => save.Idle):0.00} "
-                + $"record_kb={record / 1024.0:0.0}");
-        });
+        var command = new Command("save", "Time the saves of a late record in the real window's lobby");
+        command.SetAction(_ => WindowSession.Run(PreparedSave.Late, Measure, uncapped: true));
         return command;
     }
 
-    /// <summary>One changed counter per save, which no screen shows, so that the frames hold nothing but the save.</summary>
-    private static Save[] Measure(GameDriver game, int count)
+    private static async Task Measure()
     {
-        var player = PlayerDataManager.I;
-        var saves = new Save[count];
-        for (var index = 0; index < count; index++)
+        for (var save = 0; save < WarmUpSaves; save++)
         {
-            var idle = Time(() => game.RunFrames());
-            player.AccumulateKeysByKill(1);
-            Task? save = null;
-            var request = Time(() => save = player.Save());
-            var answer = (Wall: 0.0, Cpu: 0.0);
-            while (!save!.IsCompleted)
-            {
-                var frame = Time(() => game.RunFrames());
-                answer = (Math.Max(answer.Wall, frame.Wall), answer.Cpu + frame.Cpu - idle.Cpu);
-            }
-
-            save.GetAwaiter().GetResult();
-            saves[index] = new Save(request.Wall, answer.Wall, request.Cpu + answer.Cpu, idle.Wall);
+            await SaveOnce();
         }
 
-        return saves;
+        var resting = await FrameTimes.Record(MeasuredSeconds);
+        using var stop = new CancellationTokenSource();
+        List<Request> requests = [];
+        var saving = SaveAgainAndAgain(requests, stop.Token);
+        var busy = await FrameTimes.Record(MeasuredSeconds);
+        stop.Cancel();
+        await saving;
+
+        var walls = requests.Select(request => request.Wall).Order().ToArray();
+        var cpu = requests.Select(request => request.Cpu).Order().ToArray();
+        var recordKb = RecordCodec.Encode(Player.Data).Length / 1024.0;
+        Console.WriteLine(
+            $"saves={walls.Length} request_ms={walls[walls.Length / 2]:0.00} p99_ms={walls[walls.Length * 99 / 100]:0.00} "
+            + $"request_cpu_ms={cpu[cpu.Length / 2]:0.00} record_kb={recordKb:0.0}");
+        Print("saving", busy);
+        Print("resting", resting);
     }
 
-    private static (double Wall, double Cpu) Time(Action action)
+    private static async Task SaveAgainAndAgain(List<Request> requests, CancellationToken stop)
     {
-        var cpu = Usage.ThreadCpuMilliseconds;
-        var clock = Stopwatch.StartNew();
-        action();
-        return (clock.Elapsed.TotalMilliseconds, Usage.ThreadCpuMilliseconds - cpu);
+        while (!stop.IsCancellationRequested)
+        {
+            requests.Add(await SaveOnce());
+            for (var frame = 0; frame < FramesBetweenSaves; frame++)
+            {
+                await Wait.NextFrame();
+            }
+        }
     }
 
-    private static double Median(Save[] saves, Func<Save, double> time) => Percentile(saves, time, 50);
-
-    private static double Percentile(Save[] saves, Func<Save, double> time, int percent)
+    private static async Task<Request> SaveOnce()
     {
-        var sorted = saves.Select(time).Order().ToArray();
-        return sorted[Math.Min(sorted.Length - 1, sorted.Length * percent / 100)];
+        Player.AccumulateKeysByKill(1);
+        var (clock, cpu) = (Stopwatch.StartNew(), Usage.ThreadCpuMilliseconds);
+        var save = Player.Save();
+        var request = new Request(clock.Elapsed.TotalMilliseconds, Usage.ThreadCpuMilliseconds - cpu);
+        await save;
+        return request;
     }
 
-    /// <summary>Milliseconds: the request, the longest frame until the answer, all processor time, and a frame before.</summary>
-    private readonly record struct Save(double Request, double Answer, double Cpu, double Idle);
+    private static void Print(string stretch, FrameTimes frames) => Console.WriteLine(
+        $"  {stretch}: frame_ms={frames.Median:0.00} p99_ms={frames.Percentile(99):0.00} longest_ms={frames.Longest:0.0} "
+        + $"longest_cpu_ms={frames.LongestCpu:0.0}");
+
+    private readonly record struct Request(double Wall, double Cpu);
 }
