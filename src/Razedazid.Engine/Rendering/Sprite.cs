@@ -61,6 +61,12 @@ public record struct Sprite(Picture? Picture, Vector3 Position, Vector2 Size)
     /// </summary>
     public bool Stamped { get; set; }
 
+    /// <summary>
+    /// When its picture has not been painted at this size, it is drawn from another size while that one is painted in
+    /// the background. For figures under a zooming camera, which would otherwise need new pixels in every frame.
+    /// </summary>
+    public bool PaintedAside { get; set; }
+
     /// <summary>Shows only this slice about the pivot: degrees, clockwise from the picture's right.</summary>
     public (float From, float Sweep)? Sector { get; set; }
 }

@@ -41,8 +41,8 @@ public sealed class SpriteBatch
         // The bits of a positive float sort as the float does, so one integer orders by layer, depth and arrival.
         var nearness = ~BitConverter.SingleToUInt32Bits(MathF.Max(0, anchor.Z - sprite.DepthBias));
         _order[Count] = ((ulong)sprite.Layer << LayerShift) | ((ulong)nearness << IndexBits) | (uint)Count;
-        _entries[Count++] =
-            new Entry(sprite.Picture, bounds, placement, sprite.Tint, sprite.Flash, sprite.Stamped, sprite.Sector);
+        _entries[Count++] = new Entry(
+            sprite.Picture, bounds, placement, sprite.Tint, sprite.Flash, sprite.Stamped, sprite.PaintedAside, sprite.Sector);
     }
 
     internal void Begin(CameraView view)
@@ -96,7 +96,8 @@ public sealed class SpriteBatch
 
         var across = entry.Placement.X.Length() * MathF.Abs(entry.Bounds.Width) / picture.Size.X;
         var down = entry.Placement.Y.Length() * MathF.Abs(entry.Bounds.Height) / picture.Size.Y;
-        var raster = picture.GetRaster(MathF.Max(across, down));
+        var scale = MathF.Max(across, down);
+        var raster = entry.PaintedAside ? picture.GetRasterSoon(scale) : picture.GetRaster(scale);
         raster?.Draw(canvas, entry.Bounds, TintPaint.For(entry.Tint, entry.Flash));
     }
 
@@ -145,6 +146,6 @@ public sealed class SpriteBatch
     }
 
     private readonly record struct Entry(
-        Picture? Picture, SKRect Bounds, Matrix3x2 Placement, Color Tint, float Flash, bool Stamped,
+        Picture? Picture, SKRect Bounds, Matrix3x2 Placement, Color Tint, float Flash, bool Stamped, bool PaintedAside,
         (float From, float Sweep)? Sector);
 }

@@ -66,6 +66,23 @@ public sealed class PictureTests : HostedTest
     }
 
     [Fact]
+    public void WhatHasBeenPaintedStandsInForANewSizeWhileThatIsPaintedAside()
+    {
+        using var fresh = Picture.FromSvg("fresh", () => Svg(RedSquare));
+        Assert.InRange(fresh.GetRasterSoon(3)!.Image.Width, 300, 360);
+
+        using var picture = Picture.FromSvg("square", () => Svg(RedSquare));
+        var small = picture.GetImage(1)!;
+        Assert.Same(small, picture.GetRasterSoon(3)!.Image);
+        Assert.Same(small, picture.GetRasterSoon(3.1f)!.Image);
+
+        var painted = SpinWait.SpinUntil(() => picture.GetRasterSoon(3)!.Image != small, TimeSpan.FromSeconds(10));
+        Assert.True(painted);
+        Assert.InRange(picture.GetRasterSoon(3)!.Image.Width, 300, 360);
+        Assert.Same(small, picture.GetRasterSoon(1)!.Image);
+    }
+
+    [Fact]
     public void BytesAreDecodedUntilDisposedAndRubbishIsRefused()
     {
         using var vector = Picture.FromBytes(Encoding.UTF8.GetBytes(Svg(RedSquare)));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Razedazid.Engine.Assets;
@@ -14,20 +15,49 @@ public sealed partial class Picture
     // Replaced whole, so that drawing reads it without a lock while a preload adds to it.
     private volatile Raster[] _rasters = [];
 
+    // The sizes that the background has been asked to paint and has not yet.
+    private readonly ConcurrentDictionary<int, byte> _pendingBuckets = new();
+
     /// <summary>The pixels to use at <paramref name="scale"/> screen pixels per picture unit. The cache owns them.</summary>
     internal SKImage? GetImage(float scale) => GetRaster(scale)?.Image;
 
     internal Raster? GetRaster(float scale)
     {
-        if (Source is not { } loaded || !(scale > 0) || loaded.Size.X <= 0 || loaded.Size.Y <= 0)
+        if (!TryBucketOf(scale, out var bucket))
         {
             return null;
         }
 
-        var largest = MathF.Min(loaded.LargestUsefulScale, LongestSide / MathF.Max(loaded.Size.X, loaded.Size.Y));
-        var bucket = BucketOf(MathF.Min(scale, largest));
         var raster = FindRaster(bucket) ?? AddRaster(bucket);
         raster?.Touch();
+        return raster;
+    }
+
+    /// <summary>Whether the picture has been painted at any size for scaled drawing.</summary>
+    public bool HasRaster => Array.Exists(_rasters, raster => raster.Bucket != NoBucket);
+
+    /// <summary>
+    /// Like <see cref="GetRaster"/>, but when only another size has been painted it gives that one and paints the wanted
+    /// size in the background.
+    /// </summary>
+    internal Raster? GetRasterSoon(float scale)
+    {
+        if (!TryBucketOf(scale, out var bucket))
+        {
+            return null;
+        }
+
+        if ((FindRaster(bucket) ?? NearestRaster(bucket)) is not { } raster)
+        {
+            return GetRaster(scale);
+        }
+
+        if (raster.Bucket != bucket && _pendingBuckets.TryAdd(bucket, 0))
+        {
+            PaintSoon(bucket);
+        }
+
+        raster.Touch();
         return raster;
     }
 
@@ -37,6 +67,20 @@ public sealed partial class Picture
         {
             _rasters = Array.FindAll(_rasters, other => other != raster);
         }
+    }
+
+    /// <returns>Whether there is anything to paint at that scale.</returns>
+    private bool TryBucketOf(float scale, out int bucket)
+    {
+        bucket = NoBucket;
+        if (Source is not { } loaded || !(scale > 0) || loaded.Size.X <= 0 || loaded.Size.Y <= 0)
+        {
+            return false;
+        }
+
+        var largest = MathF.Min(loaded.LargestUsefulScale, LongestSide / MathF.Max(loaded.Size.X, loaded.Size.Y));
+        bucket = BucketOf(MathF.Min(scale, largest));
+        return true;
     }
 
     private static int BucketOf(float scale) =>
@@ -55,6 +99,36 @@ public sealed partial class Picture
         }
 
         return best;
+    }
+
+    // Apart from its caller, whose every call would otherwise allocate the lambda's captures.
+    private void PaintSoon(int bucket) => Preloader.QueueSoon(() =>
+    {
+        try
+        {
+            GetRaster(MathF.Pow(2, (float)bucket / BucketsPerOctave));
+        }
+        finally
+        {
+            _pendingBuckets.TryRemove(bucket, out _);
+        }
+    });
+
+    /// <summary>The painted size closest to the bucket, a larger one before a smaller one.</summary>
+    private Raster? NearestRaster(int bucket)
+    {
+        Raster? best = null;
+        foreach (var raster in _rasters)
+        {
+            if (raster.Bucket != NoBucket && (best is null || Distance(raster) < Distance(best)))
+            {
+                best = raster;
+            }
+        }
+
+        return best;
+
+        int Distance(Raster raster) => raster.Bucket >= bucket ? 2 * (raster.Bucket - bucket) : (2 * (bucket - raster.Bucket)) + 1;
     }
 
     private Raster? AddRaster(int bucket)

@@ -16,6 +16,9 @@ public sealed partial class Picture
 {
     private const int NoBucket = int.MinValue;
 
+    /// <summary>Whether the picture has been painted for <see cref="Sprite.Stamped"/> drawing at this many pixels.</summary>
+    public bool HasStamp(Vector2 pixels, bool flipX) => FindStamp(new StampShape(pixels, flipX)) is not null;
+
     internal Raster? GetStamp(StampShape shape)
     {
         var stamp = FindStamp(shape) ?? AddStamp(shape);

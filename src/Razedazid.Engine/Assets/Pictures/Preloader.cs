@@ -30,6 +30,12 @@ public static class Preloader
         });
     }
 
+    /// <summary>For a painting that is wanted within a few frames: it does not wait for the reading of art.</summary>
+    internal static void QueueSoon(Action job) => Stamps.Add(job);
+
+    /// <summary>For a picture that is about to be drawn at this scale, ahead of the reading of art.</summary>
+    public static void QueueSoon(Picture picture, float scale) => QueueSoon(() => picture.GetImage(scale));
+
     /// <summary>For a <see cref="Sprite.Stamped"/> sprite that is about to cover this many pixels.</summary>
     public static void QueueStamp(Picture picture, Vector2 pixels, bool flipX) =>
         Stamps.Add(() => picture.GetStamp(new StampShape(pixels, flipX)));

@@ -19,6 +19,7 @@ public sealed class EntityRenderer : WorldGraphic
     private static readonly Picture[] Projectiles =
         [.. Enum.GetValues<EProjectileId>().Select(id => Picture.At($"projectiles/{id}"))];
 
+    private readonly ExpectedFigures _expected = new();
     private EntityWorld _world = null!;
     private EntityQuery _units = null!;
     private EntityQuery _shadows = null!;
@@ -40,6 +41,11 @@ public sealed class EntityRenderer : WorldGraphic
         }
 
         MeasureZoom(batch.View);
+        if (ZoomRests)
+        {
+            _expected.Prepare(_zoom);
+        }
+
         AddShadows(batch);
         AddRings(batch, ETeam.Enemy, EnemyRing);
         AddRings(batch, ETeam.Player, PlayerRing);
@@ -133,24 +139,32 @@ public sealed class EntityRenderer : WorldGraphic
         var unit = Entities.Get<Unit>(entity);
         var place = _world.DrawnTransform(entity);
         var (clip, time) = MomentOf(entity, unit);
-        var scale = unit.Spec().Height * place.Scale / UnitSheet.DrawnHeight;
+        var scale = ExpectedFigures.ScaleOf(unit.Spec(), place.Scale);
         var sheet = UnitSheet.Of(unit.UnitId, unit.Team);
+        var flipX = place.Forward.X < 0;
         if (ZoomRests)
         {
             sheet.Prepare(scale * _zoom);
+        }
 
+        // A newcomer is drawn to scale until its frames have been painted to measure, which takes a few frames.
+        Picture? ready = null;
+        var stamped = ZoomRests && sheet.TryGetPreparedFrame(clip, time, flipX, out ready);
+        var frame = stamped ? ready! : sheet.MovingFrame(clip, time, scale * _zoom);
+        if (stamped)
+        {
             // Perspective changes a figure by a few percent across the lane. Without that, one painting of each frame serves all.
             scale *= _zoom / batch.View.PixelsPerUnit(batch.View.WorldToScreen(place.Position).Z);
         }
 
-        var frame = sheet.Frame(clip, time);
         var dying = clip == UnitClip.Death ? time : 0;
         batch.Add(new Sprite(frame, place.Position, frame.Size * scale)
         {
             Offset = new Vector2(0, unit.Hover() * (1 - (dying * dying))),
             DepthBias = unit.Hover(),
-            Stamped = ZoomRests,
-            FlipX = place.Forward.X < 0,
+            Stamped = stamped,
+            PaintedAside = true,
+            FlipX = flipX,
             Flash = Entities.FlashOf(entity),
             Tint = Color.White.WithAlpha(MathF.Min(1, (1 - dying) / (1 - FadeStart))),
         });

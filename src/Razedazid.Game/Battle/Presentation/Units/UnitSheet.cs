@@ -12,11 +12,15 @@ public sealed class UnitSheet
     private static readonly int[] FrameCounts = [20, 14, 16, 8];
     private static readonly ConcurrentDictionary<(EUnitId Id, ETeam Team), UnitSheet> Sheets = new();
 
+    /// <summary>After this many frames, a painting asked for and still missing is asked for again.</summary>
+    private const int FramesToPaint = 30;
+
     // Both sides field the same creatures, and in a crowd their sashes and rings are hidden.
     private static readonly RigFinish EnemyFinish = new(Color.Hex("#cfb2e0"), Palette.Enemy, RimWidth: 3);
 
     private readonly Picture[][] _frames;
     private readonly bool _advancesLeft;
+    private readonly long[][] _paintingAskedInFrame = [.. FrameCounts.Select(count => Enumerable.Repeat(long.MinValue / 2, count).ToArray())];
     private float _preparedScale;
 
     /// <summary>The colour that a team's sash shows on the screen, after an enemy's shade.</summary>
@@ -37,6 +41,9 @@ public sealed class UnitSheet
     public static UnitSheet Of(EUnitId id, ETeam team) =>
         Sheets.GetOrAdd((id, team), static key => new UnitSheet(key.Id, key.Team));
 
+    /// <summary>Safe on any thread. False while the unit's drawing has not been read.</summary>
+    public static bool TryGet(EUnitId id, ETeam team, out UnitSheet sheet) => Sheets.TryGetValue((id, team), out sheet!);
+
     /// <summary>
     /// Bends an attack clip's time so that the drawn blow lands at <paramref name="hitTime"/>; all from 0 to 1.
     /// </summary>
@@ -53,6 +60,61 @@ public sealed class UnitSheet
     }
 
     /// <summary>
+    /// Like <see cref="Frame"/> for <see cref="Sprite.Stamped"/> drawing, but while the frames are still being painted
+    /// it gives the nearest earlier one that is ready, from the clip's end when none before it is.
+    /// </summary>
+    /// <returns>False when no frame of the clip is ready, and the figure is better drawn to scale for now.</returns>
+    internal bool TryGetPreparedFrame(int clip, float time, bool flipX, out Picture prepared)
+    {
+        var frames = _frames[clip];
+        var wanted = Math.Clamp((int)(time * frames.Length), 0, frames.Length - 1);
+        for (var back = 0; back < frames.Length && _preparedScale > 0; back++)
+        {
+            prepared = frames[(wanted - back + frames.Length) % frames.Length];
+            if (prepared.HasStamp(prepared.Size * _preparedScale, flipX))
+            {
+                return true;
+            }
+        }
+
+        prepared = frames[wanted];
+        return false;
+    }
+
+    /// <summary>
+    /// The frame to show when the figure is drawn to scale, as under a moving camera: until the wanted one has been
+    /// painted, in the background, the nearest earlier one that has been, so that the frame does not wait for it.
+    /// </summary>
+    /// <param name="scale">Screen pixels per unit of the frame's size.</param>
+    internal Picture MovingFrame(int clip, float time, float scale)
+    {
+        var frames = _frames[clip];
+        var wanted = Math.Clamp((int)(time * frames.Length), 0, frames.Length - 1);
+        if (frames[wanted].HasRaster || !(scale > 0))
+        {
+            return frames[wanted];
+        }
+
+        ref var asked = ref _paintingAskedInFrame[clip][wanted];
+        if (GameTime.Frame - asked > FramesToPaint)
+        {
+            asked = GameTime.Frame;
+            Preloader.QueueSoon(frames[wanted], scale);
+        }
+
+        for (var back = 1; back < frames.Length; back++)
+        {
+            var frame = frames[(wanted - back + frames.Length) % frames.Length];
+            if (frame.HasRaster)
+            {
+                return frame;
+            }
+        }
+
+        return frames[wanted];
+    }
+
+    /// <summary>
     /// Paints every frame in the background, unless that has just been done for this many pixels per drawn unit.
     /// </summary>
     internal void Prepare(float scale)
@@ -61,6 +123,19 @@ public sealed class UnitSheet
         {
             _preparedScale = scale;
             Array.ForEach(_frames, QueueClip);
+        }
+    }
+
+    /// <summary>
+    /// Paints the first frame of every clip in the background, for this many pixels per drawn unit, both to measure
+    /// and to scale.
+    /// </summary>
+    internal void PrepareFirstFrames(float scale)
+    {
+        foreach (var clip in _frames)
+        {
+            Preloader.QueueStamp(clip[0], clip[0].Size * scale, _advancesLeft);
+            Preloader.QueueSoon(clip[0], scale);
         }
     }
 
