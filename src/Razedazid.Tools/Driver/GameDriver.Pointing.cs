@@ -10,6 +10,9 @@ public partial class GameDriver
     /// <summary>Whether some point of the object can be pressed at this moment: on screen, uncovered and not disabled.</summary>
     public bool CanReach(SceneObject target) => ReachablePoint(target) is not null;
 
+    /// <summary>A point at which a press lands on the object at this moment, without waiting; null if there is none.</summary>
+    public Vector2? PointInReach(SceneObject target) => ReachablePoint(target);
+
     /// <summary>Screen points all over a text, by the id of the link they are on; null for plain text.</summary>
     public static ILookup<string?, Vector2> PointsByLink(Label text)
     {

@@ -12,6 +12,8 @@ internal sealed class Gestures(GameDriver game, Random random, Journal journal, 
         "{[NAME]}{0}", "../a/b", "'; --", "😀\u202e", new string('W', 300),
     ];
 
+    private readonly DeployHint deployHint = new(game, journal);
+
     private static Rect WholeScreen => new(Vector2.Zero, Screen.Size);
 
     public void MakeOne()
@@ -46,9 +48,15 @@ internal sealed class Gestures(GameDriver game, Random random, Journal journal, 
         }
     }
 
-    /// <summary>What a patient player would try.</summary>
+    /// <summary>What a patient player would try: what the screen asks for, or else Escape or a click.</summary>
     public void TryToLeave()
     {
+        if (deployHint.TryNextStep())
+        {
+            game.RunSeconds(0.5f);
+            return;
+        }
+
         if (random.Next(3) > 0)
         {
             Escape();

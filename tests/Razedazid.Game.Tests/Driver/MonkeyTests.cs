@@ -23,6 +23,23 @@ public sealed class MonkeyTests
         Assert.Equal(Run(options), Run(options));
     }
 
+    // The start button stays disabled until a unit is deployed, which takes four clicks in a row without an Escape.
+    [Fact]
+    public void ALobbyWithNothingDeployedIsLeftByDeployingAUnit()
+    {
+        using var game = new GameDriver().StartInLobby(PreparedSave.Early, player => player.LandData.DeployedUnits.Clear());
+        var journal = new Journal(new MonkeyOptions(Seed: 0, Actions: 1000, Faults: false), TextWriter.Null);
+        var faults = new RandomFaults(game.Services.Faults, new Random(0), journal);
+        var exits = new ExitWatch(game, new Gestures(game, new Random(0), journal, []), faults, journal);
+
+        Assert.False(game.CanReach(LobbyView.I.buttons["startButton"].SceneObject));
+        journal.Actions = 1000;
+
+        Assert.True(exits.Check(), string.Join(" | ", game.Texts));
+        Assert.False(App.QuitRequested, "The way out was to quit.");
+        Assert.NotEmpty(PlayerDataManager.I.DeployedUnits);
+    }
+
     private static string Run(MonkeyOptions options)
     {
         var output = new StringWriter();
