@@ -36,6 +36,9 @@ public static class InputQueue
 
     public static void EndTouch(long id) => Post(new InputEvent(InputKind.TouchEnd) { Id = id });
 
+    /// <summary>Forgets what was posted and has not taken effect yet.</summary>
+    public static void Clear() => InputState.Current.Pending.Clear();
+
     private static void Post(InputEvent input) => InputState.Current.Pending.Enqueue(input);
 }
 

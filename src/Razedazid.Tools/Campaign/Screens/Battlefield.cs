@@ -34,6 +34,8 @@ internal sealed class Battlefield(Hand hand, PlayStyle style)
             hand.Game.RunFrames();
         }
 
+        // The game takes one click a frame, and taps on the cards that are still to come would land on the result.
+        InputQueue.Clear();
         return new FightResult(tower, Won: Bridge.PlayerTowerHp > 0, GameTime.Now - start, mostUnits);
     }
 
