@@ -55,8 +55,8 @@ public sealed class SavingTests : ProgressionTest
         var unit = new GameItemId(EUnitId.Fire_1);
         Player.AddRelic(ERelicId.Potato);
         Player.AddRelic(ERelicId.PowerStone);
-        Player.AddProfAbility(unit, (EProfAbilityId)1);
-        Player.AddProfAbility(unit, (EProfAbilityId)2);
+        Player.AddProfAbility(unit, EProfAbilityId.BaseHealth);
+        Player.AddProfAbility(unit, EProfAbilityId.BasePower);
         Settle();
         Logged.Clear();
 
