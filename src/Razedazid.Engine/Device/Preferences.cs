@@ -23,12 +23,6 @@ public static class Preferences
         Stored.Save();
     }
 
-    public static void DeleteAll()
-    {
-        Stored.Values.Clear();
-        Stored.Save();
-    }
-
     private sealed class Store
     {
         private readonly string _path = Path.Combine(App.DataFolder, "preferences.json");

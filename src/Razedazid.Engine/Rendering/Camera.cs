@@ -47,12 +47,6 @@ public sealed class Camera : Component
 
     public Vector3 ViewportToWorld(Vector3 point) => ScreenToWorld(ViewportToScreen(point));
 
-    /// <summary>In canvas units from the middle of the screen.</summary>
-    public Vector2 WorldToCanvas(Vector3 point) => (WorldToScreen(point).AsVector2() - (Screen.Size / 2)) / Screen.CanvasScale;
-
-    public Vector3 CanvasToWorld(Vector2 point, float depth) =>
-        ScreenToWorld(new Vector3((point * Screen.CanvasScale) + (Screen.Size / 2), depth));
-
     /// <summary>The ray from the near plane through a screen point, such as the pointer's.</summary>
     public Ray ScreenPointToRay(Vector2 point)
     {

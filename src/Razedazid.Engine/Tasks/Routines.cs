@@ -16,25 +16,18 @@ public static class Routines
         bool Step() => !owner.IsAlive() || !owner.SceneObject.ActiveInHierarchy || !routine.MoveNext();
     }
 
-    /// <summary>Calls once after a delay in scaled time.</summary>
-    public static void CallAfter(this Component owner, float seconds, Action action, CancellationToken token = default) =>
-        Schedule(owner, seconds, null, action, token);
-
     /// <summary>Calls after a first delay and then at every interval, in scaled time.</summary>
     public static void CallEvery(
-        this Component owner, float firstDelay, float interval, Action action, CancellationToken token = default) =>
-        Schedule(owner, firstDelay, interval, action, token);
-
-    private static void Schedule(Component owner, float delay, float? interval, Action action, CancellationToken token)
+        this Component owner, float firstDelay, float interval, Action action, CancellationToken token = default)
     {
-        var due = GameTime.Now + delay;
-        Wait.Until(() => !owner.IsAlive() || (GameTime.Now >= due && CallAndFinish()), token).Forget();
+        var due = GameTime.Now + firstDelay;
+        Wait.Until(() => !owner.IsAlive() || (GameTime.Now >= due && CallAndGoOn()), token).Forget();
 
-        bool CallAndFinish()
+        bool CallAndGoOn()
         {
-            due = Math.Max(due + (interval ?? 0), GameTime.Now);
+            due = Math.Max(due + interval, GameTime.Now);
             Guard.Run(action);
-            return interval is null;
+            return false;
         }
     }
 }

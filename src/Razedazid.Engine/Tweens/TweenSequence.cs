@@ -4,7 +4,6 @@ namespace Razedazid.Engine.Tweens;
 public sealed class TweenSequence : Tween
 {
     private readonly List<(float Start, Tween Tween)> _steps = [];
-    private float _lastAppendStart;
     private float _position;
 
     internal TweenSequence()
@@ -12,14 +11,7 @@ public sealed class TweenSequence : Tween
     {
     }
 
-    public TweenSequence Append(Tween tween)
-    {
-        _lastAppendStart = Duration;
-        return Insert(Duration, tween);
-    }
-
-    /// <summary>Plays alongside the tween appended last.</summary>
-    public TweenSequence Join(Tween tween) => Insert(_lastAppendStart, tween);
+    public TweenSequence Append(Tween tween) => Insert(Duration, tween);
 
     public TweenSequence Insert(float time, Tween tween)
     {
@@ -31,7 +23,6 @@ public sealed class TweenSequence : Tween
 
     public TweenSequence AppendInterval(float seconds)
     {
-        _lastAppendStart = Duration;
         Duration += seconds;
         return this;
     }

@@ -5,8 +5,6 @@ public static class BattleWorld
 {
     public static EntityWorld I => Singleton<EntityWorld>.Instance;
 
-    public static bool Exists => Singleton<EntityWorld>.Exists;
-
     /// <summary>Creates the world with the design data in it, and runs it in every frame from now on.</summary>
     /// <param name="screens">What the battle flow shows; the game's real screens unless a test brings its own.</param>
     public static EntityWorld Start(GameConfig config, IBattleScreens? screens = null)

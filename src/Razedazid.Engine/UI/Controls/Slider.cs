@@ -15,7 +15,7 @@ public class Slider : Selectable, IDragHandler
     public float Value
     {
         get => _value;
-        set => Set(value, notify: true);
+        set => Set(value);
     }
 
     public float NormalizedValue => MaxValue > MinValue ? (_value - MinValue) / (MaxValue - MinValue) : 0;
@@ -25,8 +25,6 @@ public class Slider : Selectable, IDragHandler
     public UiRect? Handle { get; set; }
 
     public SceneEvent<float> OnValueChanged { get; } = new();
-
-    public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
     public override void OnPointerDown(PointerEvent pointer) => MoveTo(pointer);
 
@@ -43,7 +41,7 @@ public class Slider : Selectable, IDragHandler
         }
     }
 
-    private void Set(float value, bool notify)
+    private void Set(float value)
     {
         value = Math.Max(MinValue, Math.Min(WholeNumbers ? MathF.Round(value) : value, MaxValue));
         if (value == _value || float.IsNaN(value))
@@ -53,7 +51,7 @@ public class Slider : Selectable, IDragHandler
 
         _value = value;
         ShowValue();
-        if (notify && IsCreated)
+        if (IsCreated)
         {
             OnValueChanged.Invoke(value);
         }

@@ -44,15 +44,6 @@ public class Image : Graphic
     /// <summary>From 0 to 1; anything else is clamped.</summary>
     public float FillAmount { get; set => field = value > 0 ? Math.Min(value, 1) : 0; } = 1;
 
-    public void SetNativeSize()
-    {
-        if (Picture is not null)
-        {
-            Rect.AnchorMax = Rect.AnchorMin;
-            Rect.SizeDelta = Picture.Size;
-        }
-    }
-
     protected internal override void Paint(Painter painter)
     {
         var area = DrawnArea();
