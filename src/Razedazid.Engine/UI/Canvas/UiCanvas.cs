@@ -20,9 +20,6 @@ public sealed class UiCanvas : Component
     public UiCanvas SortingCanvas =>
         !OverrideSorting && SceneObject.Parent?.GetInParent<UiCanvas>() is { } outer ? outer.SortingCanvas : this;
 
-    /// <summary>Pixels per canvas unit.</summary>
-    public float ScaleFactor => Screen.CanvasScale;
-
     internal void CoverScreen() => Rect.Size = Screen.CanvasSize;
 
     protected internal override void OnShown()
