@@ -136,16 +136,8 @@ public sealed class SteadyBattle
         {
             EUnitId id = Kinds[random.NextInt(Kinds.Length)];
             float x = SideOf(team) * fieldSize * (0.1f + (0.5f * random.NextFloat()));
-            Entities.SingletonBuffer<SpawnRequest>().Add(new SpawnRequest
-            {
-                team = team,
-                unitId = id,
-                unitLevel = level,
-                count = 1,
-                forcePosition = true,
-                position = new Vector3(x, config.GlobalSetting.TowerY, fieldSize * (random.NextFloat() - 0.5f)),
-                abilities = StageSystem.AbilitiesAtLevel(config.UnitSpecs[id], level),
-            });
+            var position = new Vector3(x, config.GlobalSetting.TowerY, fieldSize * (random.NextFloat() - 0.5f));
+            Entities.SingletonBuffer<SpawnRequest>().Add(Armies.OneUnit(config, team, id, level, position));
         }
     }
 }

@@ -20,18 +20,23 @@ public sealed class Armies
     public void Send(ETeam team, EUnitId id, float x, float z, EUnitState state = EUnitState.None)
     {
         Entities.Singleton<GlobalStatECS>().Pool(GameConfig.I.UnitSpecs[id].Color) = PlentyOfElement;
-        Entities.SingletonBuffer<SpawnRequest>().Add(new SpawnRequest
+        var position = new Vector3(Player.GetBaseX() + x, GlobalSetting.I.TowerY, z);
+        Entities.SingletonBuffer<SpawnRequest>().Add(OneUnit(GameConfig.I, team, id, UnitLevel, position, state));
+    }
+
+    /// <summary>One unit at exactly this place, with the abilities that its level brings.</summary>
+    public static SpawnRequest OneUnit(
+        GameConfig config, ETeam team, EUnitId id, int level, Vector3 position, EUnitState state = EUnitState.None) => new()
         {
             team = team,
             unitId = id,
-            unitLevel = UnitLevel,
+            unitLevel = level,
             count = 1,
             unitState = state,
             forcePosition = true,
-            position = new Vector3(Player.GetBaseX() + x, GlobalSetting.I.TowerY, z),
-            abilities = StageSystem.AbilitiesAtLevel(GameConfig.I.UnitSpecs[id], UnitLevel),
-        });
-    }
+            position = position,
+            abilities = StageSystem.AbilitiesAtLevel(config.UnitSpecs[id], level),
+        };
 
     /// <summary>From now on keeps the towers whole and both armies at a strength, with recruits of random kinds.</summary>
     public void KeepUp(int unitsPerTeam, EUnitId[] playerKinds, EUnitId[] enemyKinds)
