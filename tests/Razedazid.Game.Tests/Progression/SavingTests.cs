@@ -97,6 +97,30 @@ public sealed class SavingTests : ProgressionTest
         Assert.True(stored.StonePatch && stored.TutorialWatched["intro"]);
     }
 
+    [Theory]
+    [InlineData(false, "update")]
+    [InlineData(true, "write")]
+    public void AFailedSaveReportsWhatItWasSending(bool whole, string operation)
+    {
+        if (whole)
+        {
+            // From the local copy, which leaves the server's content unknown.
+            Await(Player.LoadPlayerData());
+        }
+
+        using (Server.Faults.Fail($"{operation} {SignedInGame.PathOf("PlayerData")}"))
+        {
+            Player.ChangeCurrency(ECurrency.EtherElement, 5);
+            Settle();
+        }
+
+        var logs = SignedInGame.PathOf("log") + "/save-failed";
+        var report = Server.Admin.Get(logs + "/" + Assert.Single(Server.Admin.List(logs)))!;
+        var sent = (IReadOnlyDictionary<string, object?>)report["serializedData"]!;
+        Assert.Equal((whole, !whole), (sent.ContainsKey("LandDatas"), sent.ContainsKey("LandDatas.1.Currencies")));
+        Assert.NotEqual("", report["errorMsg"]);
+    }
+
     [Fact]
     public void TheLocalCopyWinsUnlessItIsDamagedOrSomeoneElses()
     {
