@@ -58,7 +58,7 @@ internal sealed class MenuShots : IShotSet
 
     private static void ShowNotices(GameDriver game)
     {
-        Lobby(game).PostNotice("repairs", "notice", GameClock.UtcNow.AddYears(-5), "점검이 끝났습니다", "Maintenance is over");
+        Lobby(game).PostNotice("repairs", "notice", GameClock.UtcNow.AddDays(-60), "점검이 끝났습니다", "Maintenance is over");
         Press(game, "Notices", "notice");
     }
 

@@ -10,7 +10,10 @@ internal sealed class StartupShots : IShotSet
         new("login", game => game.SignIn()),
         new("login-failed", FailToSignIn),
         new("login-update", game => Refuse(game, """{ "MinVersionForce": "99.0" }""")),
-        new("login-maintenance", game => Refuse(game, """{ "Maintenance": { "Enabled": true } }""")),
+        new("login-maintenance", game => Refuse(game, """
+            { "Maintenance": { "Enabled": true,
+                "From": { "$time": "2026-03-02T01:00:00Z" }, "To": { "$time": "2026-03-02T05:00:00Z" } } }
+            """)),
         new("login-toast", ShowToast),
         .. Enumerable.Range(1, 4).Select(cut => new Shot($"cutscene-{cut}", game => WatchStoryUpTo(game, cut))),
         new("cutscene-preparing", SkipStory),

@@ -32,6 +32,20 @@ public sealed class ItemCardTests : IDisposable
     }
 
     [Fact]
+    public void ALongRelicBarShowsWholeRowsAndScrollsTheRest()
+    {
+        game.StartInLobby(PreparedSave.Late);
+        game.RunFrames(2);
+
+        var window = RelicBar.I.window.WorldBounds;
+        var entries = RelicBar.I.panel.Children.Select(entry => entry.Rect.WorldBounds).ToList();
+        Assert.Contains(entries, entry => entry.Max.Y <= window.Y);
+        Assert.All(entries, entry => Assert.True(
+            entry.Max.Y <= window.Y || (entry.Y >= window.Y && entry.Max.Y <= window.Max.Y),
+            $"An entry from {entry.Y} to {entry.Max.Y} is cut by the bar's edge at {window.Y}."));
+    }
+
+    [Fact]
     public void TheOverviewGivesEachProductionCardItsOwnElement()
     {
         OpenOverview("ProductionTab");

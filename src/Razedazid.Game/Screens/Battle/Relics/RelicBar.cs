@@ -4,7 +4,11 @@ namespace Razedazid.Game.Screens.Battle;
 public sealed class RelicBar : PellgroveView
 {
     private const float EntrySize = 46;
-    private const float MaxHeight = 122;
+    private const float Spacing = 2;
+    private static readonly Insets Padding = new(2, 8, 2, 6);
+
+    /// <summary>Two whole rows, ending in the gap before the third: a sliver of it would read as clipped. The rest scrolls.</summary>
+    private static readonly float MaxHeight = Padding.Top + (2 * (EntrySize + Spacing));
 
     /// <summary>The middle of the top edge belongs to the screen below.</summary>
     private const float ShareOfScreenWidth = 0.355f;
@@ -22,7 +26,7 @@ public sealed class RelicBar : PellgroveView
     public static SceneObject Template()
     {
         var bar = new RelicBar();
-        var entries = Grid(columns: 0, EntrySize, EntrySize).Spaced(2).Padded(new Insets(2, 8, 2, 6)).Into(out bar.panel);
+        var entries = Grid(columns: 0, EntrySize, EntrySize).Spaced(Spacing).Padded(Padding).Into(out bar.panel);
         var list = ScrollList(entries).Height(MaxHeight).At(Align.TopLeft).Into(out bar.window);
         (bar.window.AnchorMax, bar.window.SizeDelta) = (new Vector2(ShareOfScreenWidth, 1), new Vector2(0, MaxHeight));
         return View(bar, list).OnLayer(SortingLayers.View, order: 10).Faded();
