@@ -22,6 +22,9 @@ public sealed class CrashCheck(string dataFolder, int seed, TextWriter output)
 
     public int FinishedSteps { get; private set; }
 
+    /// <summary>Kills that came while a save or a purchase was under way.</summary>
+    public int StepsCutShort { get; private set; }
+
     /// <summary>Starts the game and kills it while it plays. Some rounds first kill it on its way to the sign-in.</summary>
     public void PlayRound()
     {
@@ -71,6 +74,7 @@ public sealed class CrashCheck(string dataFolder, int seed, TextWriter output)
         child.WaitForExit();
 
         lines.Result.ForEach(Follow);
+        StepsCutShort += lines.Result is [.., var last] && last.StartsWith(Spender.Intends, StringComparison.Ordinal) ? 1 : 0;
         if (endedByItself || errors.Result.Length > 0)
         {
             Lose($"the game failed: {errors.Result}");

@@ -46,7 +46,7 @@ internal sealed class CrashVerb : IVerb
             Console.WriteLine($"The data folder is kept: {folder.FullName}");
         }
 
-        Console.WriteLine($"{check.FinishedSteps} saves and purchases were finished.");
+        Console.WriteLine($"{check.FinishedSteps} saves and purchases were finished, {check.StepsCutShort} cut short.");
         Console.WriteLine($"rounds={check.Rounds} lost={check.Lost}");
         return check.Lost == 0 ? 0 : 1;
     }
