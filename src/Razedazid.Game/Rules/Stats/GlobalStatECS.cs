@@ -76,25 +76,21 @@ public partial struct GlobalStatECS
 
     public readonly float ElapsedCombatTime => ElapsedTime - BattleStartTime;
 
-    public readonly float ProductionR =>
-        (ProductionBaseR + AdditionalProductionR + AdditionalProductionR2
-            + ProductionLevelR * ProductionPerLevel * (1 + AdditionalLevelProductionRateR))
-        * (1 + AdditionalProductionRateR + AdditionalProductionRateAccR);
+    public readonly float ProductionR => Production(
+        ProductionBaseR, AdditionalProductionR, AdditionalProductionR2, ProductionLevelR, AdditionalLevelProductionRateR,
+        AdditionalProductionRateR, AdditionalProductionRateAccR);
 
-    public readonly float ProductionB =>
-        (ProductionBaseB + AdditionalProductionB + AdditionalProductionB2
-            + ProductionLevelB * ProductionPerLevel * (1 + AdditionalLevelProductionRateB))
-        * (1 + AdditionalProductionRateB + AdditionalProductionRateAccB);
+    public readonly float ProductionB => Production(
+        ProductionBaseB, AdditionalProductionB, AdditionalProductionB2, ProductionLevelB, AdditionalLevelProductionRateB,
+        AdditionalProductionRateB, AdditionalProductionRateAccB);
 
-    public readonly float ProductionY =>
-        (ProductionBaseY + AdditionalProductionY + AdditionalProductionY2
-            + ProductionLevelY * ProductionPerLevel * (1 + AdditionalLevelProductionRateY))
-        * (1 + AdditionalProductionRateY + AdditionalProductionRateAccY);
+    public readonly float ProductionY => Production(
+        ProductionBaseY, AdditionalProductionY, AdditionalProductionY2, ProductionLevelY, AdditionalLevelProductionRateY,
+        AdditionalProductionRateY, AdditionalProductionRateAccY);
 
-    public readonly float ProductionP =>
-        (ProductionBaseP + AdditionalProductionP + AdditionalProductionP2
-            + ProductionLevelP * ProductionPerLevel * (1 + AdditionalLevelProductionRateP))
-        * (1 + AdditionalProductionRateP + AdditionalProductionRateAccP);
+    public readonly float ProductionP => Production(
+        ProductionBaseP, AdditionalProductionP, AdditionalProductionP2, ProductionLevelP, AdditionalLevelProductionRateP,
+        AdditionalProductionRateP, AdditionalProductionRateAccP);
 
     public void ResetDynamic()
     {
@@ -103,4 +99,8 @@ public partial struct GlobalStatECS
         AdditionalKillRewardEtherElementRate = 0;
         AdditionalKillRewardRelicFragmentRate = 0;
     }
+
+    private static float Production(
+        float baseRate, float added, float addedAgain, int level, float levelRate, float rate, float accumulatedRate) =>
+        (baseRate + added + addedAgain + level * ProductionPerLevel * (1 + levelRate)) * (1 + rate + accumulatedRate);
 }
