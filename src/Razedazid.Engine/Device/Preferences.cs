@@ -17,12 +17,6 @@ public static class Preferences
         Stored.Save();
     }
 
-    public static void Delete(string key)
-    {
-        Stored.Values.Remove(key);
-        Stored.Save();
-    }
-
     private sealed class Store
     {
         private readonly string _path = Path.Combine(App.DataFolder, "preferences.json");
