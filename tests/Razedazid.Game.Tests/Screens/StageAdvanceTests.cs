@@ -96,6 +96,22 @@ public sealed class StageAdvanceTests : IDisposable
     }
 
     [Fact]
+    public void TheRelicPageEndsOnWholeCards()
+    {
+        game.StartOnClearedStage(PreparedSave.Midway with { Stage = 8, Tower = 8, Relics = 10 }).Click("NextStage");
+        game.Click(game.WaitFor("Move"));
+        game.Click(game.WaitFor("PopupStageResult/Next"));
+        game.RunSeconds(9);
+
+        var strip = game.Find<PopupStageResult>().relicPanel.SceneObject.GetInParent<ScrollView>()!.Rect.WorldBounds;
+        var cards = game.FindAll<ProficiencyItem>().Select(card => card.Rect.WorldBounds).ToList();
+        Assert.True(cards.Count > 7, $"Only {cards.Count} relics, which fit without scrolling.");
+        Assert.All(cards, card => Assert.True(
+            card.Max.X <= strip.X || card.X >= strip.Max.X || (card.X >= strip.X && card.Max.X <= strip.Max.X),
+            $"A card from {card.X} to {card.Max.X} is cut by the strip from {strip.X} to {strip.Max.X}."));
+    }
+
+    [Fact]
     public void DecliningThePromptLeavesTheStageAsItIs()
     {
         game.StartOnClearedStage(PreparedSave.Early).Click("NextStage");

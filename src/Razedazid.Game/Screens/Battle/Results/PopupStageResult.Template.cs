@@ -5,6 +5,14 @@ public sealed partial class PopupStageResult
     private const float CardScale = 1.2f;
     private const float CardWidth = ProficiencyItem.Width * CardScale;
     private const float CardHeight = ProficiencyItem.ResultHeight * CardScale;
+    private const float PageWidth = 1160;
+    private const float PagePadding = 24;
+    private const float StripMargin = 8;
+    private const int RelicsInView = 7;
+
+    /// <summary>Whole relic cards fill the strip, so the one scrolled furthest out of sight never shows a slice.</summary>
+    private const float RelicSpacing =
+        (PageWidth - (2 * PagePadding) - (2 * StripMargin) - (RelicsInView * CardWidth)) / (RelicsInView - 1);
 
     [Address(Address)]
     private static SceneObject Template()
@@ -19,7 +27,7 @@ public sealed partial class PopupStageResult
         [
             Page("Result/UnitProficiency", "Result/UnitProficiencyHint", Row().Spaced(16).Tall().Into(out popup.unitPanel)),
             Page("Result/RelicProficiency", "Result/RelicProficiencyHint",
-                ScrollStrip(Row().Spaced(16).Into(out popup.relicPanel))).Hidden(),
+                ScrollStrip(Row().Spaced(RelicSpacing).Padded(new Insets(StripMargin, StripMargin)).Into(out popup.relicPanel))).Hidden(),
         ];
 
         // The flash starts bright, because the risen units vanish in the frame in which it appears.
@@ -33,7 +41,7 @@ public sealed partial class PopupStageResult
                         Ribbon(Headline().AsPart("title"), height: 88).At(Align.Center, y: 244),
                         Pill(Heading("UI/#획득보상"), Figure(size: TextSize.Title).Into(out popup.stoneRewards))
                             .Spaced(16).Padded(32, 0).Height(60).At(Align.Center, y: 164),
-                        Box(1160, 376, popup.pages).At(Align.Center, y: -72),
+                        Box(PageWidth, 376, popup.pages).At(Align.Center, y: -72),
                         ButtonOf(ButtonKind.Primary,
                                 ButtonText("Result/Continue", TextSize.Title),
                                 Box(40, 32, Icon("icons/ui/arrow-right", 32).Into(out popup.arrow)))
@@ -47,5 +55,5 @@ public sealed partial class PopupStageResult
         Box(CardWidth, CardHeight, ProficiencyItem.ResultTemplate().Scaled(CardScale)).As<PopIn>();
 
     private static SceneObject Page(string title, string hint, SceneObject cards) =>
-        HudPanel(Section(title), cards, Caption(hint)).Padded(24, 16).Fill();
+        HudPanel(Section(title), cards, Caption(hint)).Padded(PagePadding, 16).Fill();
 }
