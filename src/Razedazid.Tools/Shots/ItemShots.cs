@@ -20,17 +20,10 @@ internal sealed class ItemShots : IShotSet
         new("item-proficiency-production", game => ShowOverview(game, "ProductionTab")),
         new("item-widgets", ShowLooseWidgets),
         new("item-tooltip-buff", ShowBuffTooltip),
-        new("item-tooltip-relic", game => ShowTooltip(game, (host, target) =>
-            host.ShowRelicTooltip(ERelicId.FireWand, 3, target))),
-        new("item-tooltip-rune", game => ShowTooltip(game, (host, target) =>
-        {
-            var rune = PlayerDataManager.I.EquippedRunes[0];
-            host.ShowRuneTooltip(rune.id, rune.grade, PlayerDataManager.I.GetRuneLevel(rune), target, true, true);
-        })),
-        new("item-tooltip-rune-effects", game => ShowTooltip(game, (host, target) =>
-            host.ShowCustomTooltip(new Template(TooltipRuneEffect.Template), target, padding: 0, spacing: 10))),
-        new("item-tooltip-difficulty", game => ShowTooltip(game, (host, target) =>
-            host.ShowCustomTooltip(new Template(TooltipDifficulty.Template), target, padding: 0, spacing: 10))),
+        new("item-tooltip-relic", ShowRelicTooltip),
+        new("item-tooltip-rune", game => ClickInTheBar(game, bar => game.FindAll<RuneButton>(bar).First().SceneObject)),
+        new("item-tooltip-rune-effects", game => ClickInTheBar(game, bar => game.Find("RuneMarker", bar))),
+        new("item-tooltip-difficulty", ShowDifficultyTooltip),
     ];
 
     private static GameDriver Midway(GameDriver game) =>
@@ -107,10 +100,27 @@ internal sealed class ItemShots : IShotSet
         game.RunSeconds(0.3f);
     }
 
-    private static void ShowTooltip(GameDriver game, Action<PopupTooltip, Transform> show)
+    /// <summary>Clicks an entry of the relic bar in battle, as a player would, so the tooltip stands at its entry.</summary>
+    private static void ClickInTheBar(GameDriver game, Func<SceneObject, SceneObject> entry)
     {
-        game.StartInBattle(PreparedSave.Late with { Clears = 12 }).RunSeconds(4);
-        game.Open<PopupTooltip>(PopupTooltip.Address, host => show(host, game.Find<RelicButton>().Transform));
+        game.StartInBattle(PreparedSave.Midway).RunSeconds(4);
+        game.Click(entry(RelicBar.I.SceneObject));
+        game.RunSeconds(0.5f);
+    }
+
+    /// <summary>A click on a relic of the bar opens its details, so its tooltip is opened at the entry directly.</summary>
+    private static void ShowRelicTooltip(GameDriver game)
+    {
+        game.StartInBattle(PreparedSave.Midway).RunSeconds(4);
+        var wand = game.Find<RelicButton>(relic => relic.bBarButton && relic.relicId == ERelicId.FireWand);
+        game.Open<PopupTooltip>(PopupTooltip.Address, host => host.ShowRelicTooltip(wand.relicId, wand.relicLevel, wand.Transform));
+        game.RunSeconds(0.5f);
+    }
+
+    private static void ShowDifficultyTooltip(GameDriver game)
+    {
+        game.StartInLobby(PreparedSave.Late with { Clears = 12 }).Click(game.Find<StageInfo>());
+        game.RunSeconds(0.5f);
     }
 
     private static void ShowLooseWidgets(GameDriver game)
