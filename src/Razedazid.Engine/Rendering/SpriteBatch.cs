@@ -66,9 +66,8 @@ public sealed class SpriteBatch
 
     private static void Draw(SKCanvas canvas, in Entry entry)
     {
-        if (entry is { Stamped: true, Picture: { } stamped })
+        if (entry is { Stamped: true, Picture: { } stamped } && Stamp(canvas, stamped, entry))
         {
-            Stamp(canvas, stamped, entry);
             return;
         }
 
@@ -97,23 +96,32 @@ public sealed class SpriteBatch
         var across = entry.Placement.X.Length() * MathF.Abs(entry.Bounds.Width) / picture.Size.X;
         var down = entry.Placement.Y.Length() * MathF.Abs(entry.Bounds.Height) / picture.Size.Y;
         var scale = MathF.Max(across, down);
-        var raster = entry.PaintedAside ? picture.GetRasterSoon(scale) : picture.GetRaster(scale);
+        var raster = entry switch
+        {
+            { Stamped: true } => picture.GetRasterSoon(scale, paintWanted: false),
+            { PaintedAside: true } => picture.GetRasterSoon(scale),
+            _ => picture.GetRaster(scale),
+        };
         raster?.Draw(canvas, entry.Bounds, TintPaint.For(entry.Tint, entry.Flash));
     }
 
-    private static void Stamp(SKCanvas canvas, Picture picture, in Entry entry)
+    /// <returns>False when the stamp is still being painted, and the sprite is to be drawn to scale meanwhile.</returns>
+    private static bool Stamp(SKCanvas canvas, Picture picture, in Entry entry)
     {
         var (m, bounds) = (entry.Placement, entry.Bounds);
         var shape = new StampShape(Vector2.Abs(new Vector2(m.M11 * bounds.Width, m.M22 * bounds.Height)), mirrored: m.M11 < 0);
-        if (picture.GetStamp(shape) is { } stamp)
+        if (picture.GetStampSoon(shape) is not { } stamp)
         {
-            var middle = Vector2.Transform(new Vector2(bounds.MidX, bounds.MidY), m);
-            var corner = Vector2.Round(middle - (new Vector2(shape.Width, shape.Height) / 2));
-            canvas.ResetMatrix();
-            var tint = entry.Tint;
-            var pixels = picture.WithTint(stamp, ref tint).Image;
-            canvas.DrawImage(pixels, corner.X, corner.Y, Picture.Unfiltered, TintPaint.For(tint, entry.Flash));
+            return !picture.HasRaster;
         }
+
+        var middle = Vector2.Transform(new Vector2(bounds.MidX, bounds.MidY), m);
+        var corner = Vector2.Round(middle - (new Vector2(shape.Width, shape.Height) / 2));
+        canvas.ResetMatrix();
+        var tint = entry.Tint;
+        var pixels = picture.WithTint(stamp, ref tint).Image;
+        canvas.DrawImage(pixels, corner.X, corner.Y, Picture.Unfiltered, TintPaint.For(tint, entry.Flash));
+        return true;
     }
 
     /// <summary>From the sprite's own space (world units from the pivot, y down) to the canvas's pixels (y down).</summary>

@@ -83,6 +83,20 @@ public sealed class PictureTests : HostedTest
     }
 
     [Fact]
+    public void AStampIsPaintedAsideOnceThePictureHasBeenPaintedToScale()
+    {
+        var shape = new StampShape(40, 40);
+        using var fresh = Picture.FromSvg("fresh", () => Svg(RedSquare));
+        Assert.NotNull(fresh.GetStampSoon(shape));
+
+        using var picture = Picture.FromSvg("square", () => Svg(RedSquare));
+        picture.GetImage(1);
+        Assert.Null(picture.GetStampSoon(shape));
+        Assert.True(SpinWait.SpinUntil(() => picture.HasStamp(new Vector2(40), flipX: false), TimeSpan.FromSeconds(10)));
+        Assert.Equal(40, picture.GetStampSoon(shape)!.Image.Width);
+    }
+
+    [Fact]
     public void BytesAreDecodedUntilDisposedAndRubbishIsRefused()
     {
         using var vector = Picture.FromBytes(Encoding.UTF8.GetBytes(Svg(RedSquare)));

@@ -40,7 +40,8 @@ public sealed partial class Picture
     /// Like <see cref="GetRaster"/>, but when only another size has been painted it gives that one and paints the wanted
     /// size in the background.
     /// </summary>
-    internal Raster? GetRasterSoon(float scale)
+    /// <param name="paintWanted">False when the size is wanted for a moment only, as while a stamp is being painted.</param>
+    internal Raster? GetRasterSoon(float scale, bool paintWanted = true)
     {
         if (!TryBucketOf(scale, out var bucket))
         {
@@ -52,7 +53,7 @@ public sealed partial class Picture
             return GetRaster(scale);
         }
 
-        if (raster.Bucket != bucket && _pendingBuckets.TryAdd(bucket, 0))
+        if (paintWanted && raster.Bucket != bucket && _pendingBuckets.TryAdd(bucket, 0))
         {
             PaintSoon(bucket);
         }

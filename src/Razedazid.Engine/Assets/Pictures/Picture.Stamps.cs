@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Razedazid.Engine.Assets;
@@ -16,6 +17,9 @@ public sealed partial class Picture
 {
     private const int NoBucket = int.MinValue;
 
+    // The stamps that the background has been asked to paint and has not yet.
+    private readonly ConcurrentDictionary<StampShape, byte> _pendingStamps = new();
+
     /// <summary>Whether the picture has been painted for <see cref="Sprite.Stamped"/> drawing at this many pixels.</summary>
     public bool HasStamp(Vector2 pixels, bool flipX) => FindStamp(new StampShape(pixels, flipX)) is not null;
 
@@ -25,6 +29,44 @@ public sealed partial class Picture
         stamp?.Touch();
         return stamp;
     }
+
+    /// <summary>
+    /// Like <see cref="GetStamp"/>, but when the picture has been painted to scale it gives nothing for now and paints
+    /// the stamp in the background; the caller draws it to scale meanwhile.
+    /// </summary>
+    internal Raster? GetStampSoon(StampShape shape)
+    {
+        if (FindStamp(shape) is { } stamp)
+        {
+            stamp.Touch();
+            return stamp;
+        }
+
+        if (!HasRaster)
+        {
+            return GetStamp(shape);
+        }
+
+        if (_pendingStamps.TryAdd(shape, 0))
+        {
+            PaintStampSoon(shape);
+        }
+
+        return null;
+    }
+
+    // Apart from its caller, whose every call would otherwise allocate the lambda's captures.
+    private void PaintStampSoon(StampShape shape) => Preloader.QueueSoon(() =>
+    {
+        try
+        {
+            GetStamp(shape);
+        }
+        finally
+        {
+            _pendingStamps.TryRemove(shape, out _);
+        }
+    });
 
     private static SKImage Mirror(SKImage image)
     {
