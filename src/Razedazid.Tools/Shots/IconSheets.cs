@@ -15,11 +15,11 @@ internal sealed partial class IconSheets : IShotSet
         new("art-icons-symbols", game => Show(
             game, columns: 10, size: 64,
             "icons/currencies", "icons/elements", "icons/races", "icons/lands", "icons/types", "icons/grades", "icons/stats")),
-        new("art-icons-ui", game => Show(game, columns: 13, size: 56, "icons/ui")),
+        new("art-icons-ui", game => Show(game, columns: 11, size: 56, "icons/ui")),
         new("art-scenes", game => Show(game, columns: 5, size: 192, "scenes", "lands")),
     ];
 
-    [GeneratedRegex("(Rune)?_|(?<=[a-z])(?=[A-Z])")]
+    [GeneratedRegex("(Rune)?_|-|(?<=[a-z])(?=[A-Z])")]
     private static partial Regex WordBreak();
 
     private static void Show(GameDriver game, int columns, float size, params string[] folders)
