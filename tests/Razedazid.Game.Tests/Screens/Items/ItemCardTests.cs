@@ -46,6 +46,17 @@ public sealed class ItemCardTests : IDisposable
     }
 
     [Fact]
+    public void ARelicBarOfTwoRowsShowsThemWholeWithoutScrolling()
+    {
+        game.StartInLobby(PreparedSave.Midway);
+        game.RunFrames(2);
+
+        var rows = RelicBar.I.panel.Children.Select(entry => entry.Rect.WorldBounds.Y).Distinct().Count();
+        Assert.Equal(2, rows);
+        Assert.Equal(RelicBar.I.panel.Rect.Height, RelicBar.I.window.WorldBounds.Height, 0.01f);
+    }
+
+    [Fact]
     public void TheOverviewGivesEachProductionCardItsOwnElement()
     {
         OpenOverview("ProductionTab");

@@ -41,9 +41,11 @@ public sealed class RelicBar : PellgroveView
             AddRunes();
         }
 
-        // The list takes the pointer, so it reaches no further down than its entries do.
+        // The list takes the pointer, so it reaches no further down than its entries do. Two rows show whole with their
+        // padding; only a longer list is cut short, and scrolls.
         Util.RefreshContentFitter(window);
-        window.SizeDelta = window.SizeDelta with { Y = Math.Min(panel.Rect.Height, MaxHeight) };
+        var height = panel.Rect.Height <= MaxHeight + Padding.Bottom ? panel.Rect.Height : MaxHeight;
+        window.SizeDelta = window.SizeDelta with { Y = height };
     }
 
     /// <summary>Told of the card of a relic just gained. The new entry simply appears with the next rebuild.</summary>
