@@ -33,6 +33,9 @@ public sealed partial class Picture
         return raster;
     }
 
+    /// <summary>Paints the picture for scaled drawing at this many screen pixels per unit of its size, on this thread.</summary>
+    public void Paint(float scale) => GetRaster(scale);
+
     /// <summary>Whether the picture has been painted at any size for scaled drawing.</summary>
     public bool HasRaster => Array.Exists(_rasters, raster => raster.Bucket != NoBucket);
 

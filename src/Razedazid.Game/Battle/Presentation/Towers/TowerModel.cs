@@ -22,6 +22,9 @@ public sealed class TowerModel : WorldGraphic
         batch.Add(new Sprite(Picture, position, Picture.Size * ArtScale * Transform.WorldScale.Y)
         {
             Flash = flash * FlashShare,
+
+            // The camera's opening sweep would otherwise paint both towers afresh at each new size.
+            PaintedAside = true,
             Offset = new Vector2(flash * Shudder * (float)Math.Sin(GameTime.Now * 70), 0),
         });
     }

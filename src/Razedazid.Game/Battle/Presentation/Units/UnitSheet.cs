@@ -12,6 +12,9 @@ public sealed class UnitSheet
     private static readonly int[] FrameCounts = [20, 14, 16, 8];
     private static readonly ConcurrentDictionary<(EUnitId Id, ETeam Team), UnitSheet> Sheets = new();
 
+    /// <summary>How tall a figure seen for the first time under a moving camera is painted at most, in pixels.</summary>
+    private const float FirstSightPixels = 160;
+
     /// <summary>After this many frames, a painting asked for and still missing is asked for again.</summary>
     private const int FramesToPaint = 30;
 
@@ -111,6 +114,8 @@ public sealed class UnitSheet
             }
         }
 
+        // Nothing of the clip has been painted. Under a close camera a figure is large, and painting it small is quick.
+        frames[wanted].Paint(MathF.Min(scale, FirstSightPixels / frames[wanted].Size.Y));
         return frames[wanted];
     }
 
