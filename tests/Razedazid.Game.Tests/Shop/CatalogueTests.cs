@@ -55,6 +55,21 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
+    public void AnIconIsKeptUntilTheLayoutIsMirroredAgain()
+    {
+        _game.Run(Catalogue.InitializeAll());
+        _game.RunFrames(2);
+        var icon = Catalogue.GetIcon("key-ad.svg");
+
+        Assert.NotNull(icon);
+        Assert.Equal(new Vector2(128), icon.Size);
+        Assert.Same(icon, Catalogue.GetIcon("key-ad.svg"));
+        Assert.Null(Catalogue.GetIcon("no-such-icon.svg"));
+        _game.Run(Catalogue.InitializeIAPLayout());
+        Assert.NotSame(icon, Catalogue.GetIcon("key-ad.svg"));
+    }
+
+    [Fact]
     public void AnIconNameCannotLeaveTheMirror()
     {
         var error = Assert.Throws<ServiceException>(() => _game.Run(Catalogue.DownloadFileAlways("Icons/../../x")));

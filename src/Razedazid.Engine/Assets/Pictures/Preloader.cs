@@ -17,6 +17,16 @@ public static class Preloader
 
     public static void QueueAtWidth(Picture picture, float pixels) => Queue(() => picture.GetImage(pixels / picture.Size.X));
 
+    /// <summary>
+    /// For a picture that will cover an area of this many pixels. Its size is read in the background too: that alone means
+    /// reading its whole file.
+    /// </summary>
+    public static void QueueToCover(Picture picture, Vector2 pixels) => Queue(() =>
+    {
+        var scale = pixels / picture.Size;
+        picture.GetImage(MathF.Max(scale.X, scale.Y));
+    });
+
     /// <summary>Reads every picture under <c>content/art/FOLDER</c>. Reading takes several times as long as painting.</summary>
     public static void QueueFolder(string folder)
     {

@@ -128,8 +128,7 @@ public sealed class PopupCutscene : PellgrovePopup
     {
         if (Cuts.ElementAtOrDefault(currentCut + 1)?.GetInChildren<Image>(includeInactive: true)?.Picture is { } picture)
         {
-            var needed = Screen.Size / picture.Size;
-            Preloader.Queue(() => picture, Math.Max(needed.X, needed.Y) * OpeningZoom);
+            Preloader.QueueToCover(picture, Screen.Size * OpeningZoom);
         }
     }
 }

@@ -48,9 +48,11 @@ public sealed partial class IapManager
     {
         DropIcons();
         LayoutJ = await Load("iap-layout-2.json");
-        var icons = LayoutJ.SelectMany(GetAllIcons).Distinct().Select(name => $"{IconFolder}/{name}").ToArray();
+        var names = LayoutJ.SelectMany(GetAllIcons).Distinct().ToArray();
+        var icons = names.Select(name => $"{IconFolder}/{name}").ToArray();
         var isCurrent = await Task.WhenAll(icons.Select(CheckIsFileUpdated));
         await Task.WhenAll(icons.Where((_, index) => !isCurrent[index]).Select(DownloadFileAlways));
+        DecodeIconsAhead(names);
     }
 
     public async Task DownloadFile(string file)
