@@ -26,6 +26,17 @@ public class HitTests : ArenaTest
         Assert.Equal(enemy, Entities.Singleton<VfxHit>().target);
     }
 
+    [Fact]
+    public void ASecondHitInTheStepThatFellsAUnitLeavesItsHealthAtZero()
+    {
+        Entity enemy = Spawn(ETeam.Enemy, Bystander);
+        AddArea(enemy, damage: 100);
+        AddArea(enemy, damage: 30);
+        Step();
+
+        Assert.Equal(0, StatOf(enemy).Health);
+    }
+
     [Theory]
     [InlineData(ETargetType.Enemy, ETargetSelection.Single, EAreaType.Circle, new[] { 90, 100, 100, 100 })]
     [InlineData(ETargetType.Enemy, ETargetSelection.Area, EAreaType.Circle, new[] { 90, 90, 100, 100 })]

@@ -73,7 +73,8 @@ internal sealed class ActionEventProcessJob(CombatContext context)
         float damage = DamageAfterEffects(area, attack, defence, ref stat);
         brain.DamagedCount++;
         float healthLoss = stat.Invincible > 0 ? 0 : Absorb(damage, shield, ref stat);
-        stat.Health = health - RazedazidUtil.ToFloorInt(healthLoss);
+        // Several hits can reach a unit in one step; once it has fallen, its health stays at 0.
+        stat.Health = Math.Max(Math.Min(health, 0), health - RazedazidUtil.ToFloorInt(healthLoss));
         Commands.Add<VfxEnd>(areaEntity);
         Commands.SetEnabled<VfxEnd>(areaEntity, true);
 
