@@ -20,6 +20,11 @@ public sealed class IdleScreenTests
 
         game.RunSeconds(6);
 
+        // On a busy machine the art may still be on its way; what it brings in is allocated once, not per frame.
+        var idle = Preloader.WhenIdle();
+        Assert.True(SpinWait.SpinUntil(() => idle.IsCompleted, TimeSpan.FromSeconds(60)));
+        game.RunSeconds(1);
+
         // The median leaves out what happens once a second.
         var bytes = Enumerable.Range(0, 21).Select(_ => BytesOf(() => game.RunFrames())).Order().ToList();
         Assert.Equal(0, bytes[bytes.Count / 2]);

@@ -40,6 +40,9 @@ public static class Preloader
         });
     }
 
+    /// <summary>Completes once every job queued so far has run.</summary>
+    public static Task WhenIdle() => Task.WhenAll(Someday.Last, Stamps.Last);
+
     /// <summary>For a painting that is wanted within a few frames: it does not wait for the reading of art.</summary>
     internal static void QueueSoon(Action job) => Stamps.Add(job);
 
@@ -54,6 +57,17 @@ public static class Preloader
     {
         private readonly Lock _gate = new();
         private Task _last = Task.CompletedTask;
+
+        public Task Last
+        {
+            get
+            {
+                lock (_gate)
+                {
+                    return _last;
+                }
+            }
+        }
 
         public void Add(Action job)
         {
