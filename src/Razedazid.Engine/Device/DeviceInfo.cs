@@ -52,15 +52,15 @@ public static class DeviceInfo
         public InstallId()
         {
             var path = Path.Combine(App.DataFolder, "device-id");
-            Text = File.Exists(path) ? File.ReadAllText(path).Trim() : "";
+            Text = Read(path);
             if (Text.Length == Digits && Text.All(char.IsAsciiHexDigitLower))
             {
                 return;
             }
 
-            if (File.Exists(path))
+            if (Path.Exists(path))
             {
-                Log.Warning($"The device id is damaged; it was kept as {KeptFile.SetAside(path)}.");
+                Log.Warning($"The device id is damaged or unreadable; it was kept as {KeptFile.SetAside(path)}.");
             }
 
             Text = RandomNumberGenerator.GetHexString(Digits, lowercase: true);
@@ -68,5 +68,18 @@ public static class DeviceInfo
         }
 
         public string Text { get; }
+
+        private static string Read(string path)
+        {
+            try
+            {
+                return Path.Exists(path) ? File.ReadAllText(path).Trim() : "";
+            }
+            catch (Exception error) when (AtomicFile.IsDiskFailure(error))
+            {
+                Log.Warning($"The device id cannot be read: {error.Message}");
+                return "";
+            }
+        }
     }
 }

@@ -25,11 +25,11 @@ public static class Preferences
         {
             try
             {
-                Values = File.Exists(_path)
+                Values = Path.Exists(_path)
                     ? JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(_path)) ?? []
                     : [];
             }
-            catch (JsonException error)
+            catch (Exception error) when (error is JsonException || AtomicFile.IsDiskFailure(error))
             {
                 KeptFile.SetAside(_path);
                 Log.Warning($"The preferences could not be read and start afresh: {error.Message}");

@@ -3,11 +3,19 @@ namespace Razedazid.Engine.Storage;
 /// <summary>Keeps a file that would otherwise be overwritten beside it, under a name that nothing else has.</summary>
 public static class KeptFile
 {
-    /// <summary>Moves the file to "NAME.damaged-N", and gives that name.</summary>
+    /// <summary>Moves the file, or a folder that has taken its name, to "NAME.damaged-N", and gives that name.</summary>
     public static string SetAside(string path)
     {
         var free = FreePath(path, "damaged");
-        File.Move(path, free);
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, free);
+        }
+        else
+        {
+            File.Move(path, free);
+        }
+
         return Path.GetFileName(free);
     }
 
@@ -20,5 +28,5 @@ public static class KeptFile
     }
 
     private static string FreePath(string path, string label) =>
-        Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.{label}-{number}").First(name => !File.Exists(name));
+        Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.{label}-{number}").First(name => !Path.Exists(name));
 }

@@ -47,13 +47,14 @@ internal sealed class StoreFile(string path, string password, Action<string> onS
     {
         try
         {
-            return entries ??= File.Exists(path) ? Unpack(cipher.Open(File.ReadAllBytes(path))) : [];
+            return entries ??= Path.Exists(path) ? Unpack(cipher.Open(File.ReadAllBytes(path))) : [];
         }
-        catch (CryptographicException cause)
+        catch (Exception cause) when (cause is CryptographicException || AtomicFile.IsDiskFailure(cause))
         {
             var name = KeptFile.SetAside(path);
             onSetAside(name);
-            throw new InvalidDataException($"The local save is damaged or from another device; it was kept as {name}.", cause);
+            throw new InvalidDataException(
+                $"The local save is damaged, unreadable or from another device; it was kept as {name}.", cause);
         }
     }
 

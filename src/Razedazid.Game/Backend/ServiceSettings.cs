@@ -46,7 +46,7 @@ public sealed record ServiceSettings
         var path = Path.Combine(dataFolder, FileName);
         try
         {
-            return File.Exists(path)
+            return Path.Exists(path)
                 ? JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(path), Format) ?? new()
                 : new();
         }

@@ -3,6 +3,9 @@ namespace Razedazid.Services.Embedded;
 /// <summary>The online services, run inside the game's process on one SQLite file in the data folder.</summary>
 public sealed class EmbeddedServices : IOnlineServices
 {
+    /// <summary>The database's name in the data folder.</summary>
+    public const string DatabaseFileName = ServerDatabase.FileName;
+
     private readonly ServerDatabase database;
     private readonly CallQueue calls;
 

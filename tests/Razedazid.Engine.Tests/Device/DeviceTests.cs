@@ -22,13 +22,19 @@ public sealed class DeviceTests : HostedTest
         }
     }
 
-    [Fact]
-    public void DamagedPreferencesAreSetAside()
+    /// <param name="inside">Empty for damaged preferences; else a folder that holds this file has taken their name.</param>
+    [Theory]
+    [InlineData("")]
+    [InlineData("notes.txt")]
+    public void PreferencesThatCannotBeReadAreSetAside(string inside)
     {
         var path = Path.Combine(Host.DataFolder, "preferences.json");
-        File.WriteAllText(path, "{ broken");
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(path, inside))!);
+        File.WriteAllText(Path.Combine(path, inside), "{ broken");
         Preferences.SetInt("Key", 1);
-        Assert.Equal((1, "{ broken"), (Preferences.GetInt("Key"), File.ReadAllText(path + ".damaged-1")));
+
+        var kept = File.ReadAllText(Path.Combine(path + ".damaged-1", inside));
+        Assert.Equal((1, "{ broken", """{"Key":1}"""), (Preferences.GetInt("Key"), kept, File.ReadAllText(path)));
     }
 
     [Theory]

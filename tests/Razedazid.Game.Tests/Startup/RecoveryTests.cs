@@ -7,6 +7,7 @@ namespace Razedazid.Game.Tests.Startup;
 public sealed class RecoveryTests : IDisposable
 {
     private const string Database = "services.db";
+    private const string FolderContent = "notes.txt";
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("razedazid-recovery-");
 
@@ -151,18 +152,51 @@ public sealed class RecoveryTests : IDisposable
         Assert.Equal(201, Player.LandStageKey);
     }
 
-    [Fact]
-    public void ADatabaseThatCannotBeWrittenStopsTheStartWithAMessage()
+    /// <summary>
+    /// A folder in a file's place cannot be read by anyone, as a file without read permission cannot by anyone but root.
+    /// </summary>
+    [Theory]
+    [InlineData("device-id", "Storage/SaveDamaged", "save.dat.damaged-1", "device-id.damaged-1")]
+    [InlineData("save.dat", "Storage/SaveDamaged", "save.dat.damaged-1", "save.dat.damaged-1")]
+    [InlineData(ServiceSettings.FileName, "Storage/SettingsIgnored", ServiceSettings.FileName, ServiceSettings.FileName)]
+    [InlineData("items.json", null, null, "items.json.damaged-1")]
+    [InlineData("Icons/key-ad.svg", null, null, "Icons/key-ad.svg.damaged-1")]
+    public void AFileThatCannotBeReadIsKeptAndTheGameGoesOn(string file, string? term, string? toldFile, string keptAs)
     {
-        var before = Bytes(Database);
-        Directory.CreateDirectory(PathOf(Database + "-wal"));
+        PutFolderInPlaceOf(file);
+        using var game = new GameDriver(NextLaunch).SignIn();
+        if (term is not null)
+        {
+            AssertTold(game, term, toldFile!);
+            game.Click("proceedButton");
+            game.WaitUntilNo<PopupMessage>();
+        }
+
+        game.EnterLobby();
+        game.Run(Player.Save());
+
+        Assert.Equal((102, 30), (Player.LandStageKey, Player.GetCurrency(ECurrency.Key)));
+        Assert.DoesNotContain(Util.loc("Storage/CannotSaveDesc"), game.Texts);
+        Assert.True(File.Exists(Path.Combine(PathOf(keptAs), FolderContent)));
+        Assert.Equal(keptAs != file, File.Exists(PathOf(file)));
+    }
+
+    [Theory]
+    [InlineData(Database + "-wal", "Storage/CannotStartDesc")]
+    [InlineData(Database, "Storage/CannotReadDesc")]
+    public void ADatabaseThatCannotBeUsedStopsTheStartWithAMessage(string obstacle, string term)
+    {
+        PutFolderInPlaceOf(obstacle);
+        var before = Directory.GetFiles(folder.FullName).ToDictionary(path => path, File.ReadAllBytes);
         using var host = new HeadlessHost(NextLaunch);
         RazedazidGame.Start();
         host.RunSeconds(1);
 
         var view = SceneObject.Root.GetInChildren<CannotStartView>()!.SceneObject;
-        Assert.Contains(view.GetAllInChildren<Label>(), label => label.Text.Contains(Util.loc("Storage/CannotStartDesc")!));
-        Assert.Equal(before, Bytes(Database));
+        var message = Util.loc(term, ("FILE", Database))!;
+        Assert.Contains(view.GetAllInChildren<Label>(), label => label.Text.Contains(message));
+        Assert.All(before, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+        Assert.True(File.Exists(Path.Combine(PathOf(obstacle), FolderContent)));
     }
 
     private static void AssertTold(GameDriver game, string term, string keptFile)
@@ -172,6 +206,12 @@ public sealed class RecoveryTests : IDisposable
     }
 
     private string PathOf(string file) => Path.Combine(folder.FullName, file);
+
+    private void PutFolderInPlaceOf(string file)
+    {
+        File.Delete(PathOf(file));
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(PathOf(file)).FullName, FolderContent), "mine");
+    }
 
     private byte[] Bytes(string file) => File.ReadAllBytes(PathOf(file));
 

@@ -31,7 +31,8 @@ public sealed partial class IapManager
             var path = GetIconPath(name);
             return new(File.Exists(path) ? Picture.FromFile(path) : null, null);
         }
-        catch (Exception error) when (error is ServiceException or InvalidDataException or IOException)
+        catch (Exception error)
+            when (error is ServiceException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             return new(null, error.Message);
         }

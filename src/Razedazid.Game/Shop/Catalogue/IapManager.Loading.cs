@@ -89,19 +89,34 @@ public sealed partial class IapManager
         Log.Info($"{file} localFileModifiedTime UTC: {(local.Exists ? local.LastWriteTimeUtc : DateTime.MinValue)}");
         Log.Info($"{file} localFileCreationTime UTC: {(local.Exists ? local.CreationTimeUtc : DateTime.MinValue)}");
         Log.Info($"{file} remote file Time UTC: {remote.UpdatedUtc}");
-        if (!local.Exists || remote.UpdatedUtc > local.LastWriteTimeUtc)
+        if (!Path.Exists(local.FullName) || (local.Exists && remote.UpdatedUtc > local.LastWriteTimeUtc))
         {
             return false;
         }
 
-        // A damaged copy is newer than the remote one, so its date alone would keep it for ever.
-        var isIntact = StoredFileInfo.ChecksumOf(local.FullName) == remote.Checksum;
+        // A damaged copy is newer than the remote one, so its date alone would keep it for ever. One that cannot be read,
+        // or a folder in its place, could not be replaced.
+        var isIntact = local.Exists && ChecksumOrNull(local.FullName) == remote.Checksum;
         if (!isIntact)
         {
-            Log.Warning($"{file} differs from the catalogue; it was kept as {KeptFile.SetAside(local.FullName)}.");
+            var kept = KeptFile.SetAside(local.FullName);
+            Log.Warning($"{file} differs from the catalogue or cannot be read; it was kept as {kept}.");
         }
 
         return isIntact;
+    }
+
+    private static string? ChecksumOrNull(string path)
+    {
+        try
+        {
+            return StoredFileInfo.ChecksumOf(path);
+        }
+        catch (Exception error) when (AtomicFile.IsDiskFailure(error))
+        {
+            Log.Warning($"{path} cannot be read: {error.Message}");
+            return null;
+        }
     }
 
     private static async Task Fetch(string file)
