@@ -95,7 +95,7 @@ public sealed partial class IapManager
         }
 
         // A damaged copy is newer than the remote one, so its date alone would keep it for ever. One that cannot be read,
-        // or a folder in its place, could not be replaced.
+        // or a folder in its place, is set aside as well rather than written over.
         var isIntact = local.Exists && ChecksumOrNull(local.FullName) == remote.Checksum;
         if (!isIntact)
         {
