@@ -23,7 +23,7 @@ internal sealed class Cloner
         {
             foreach (var member in MembersByType.GetOrAdd(original.GetType(), FindMembers))
             {
-                CopyMember(member, original, copy);
+                member.Copy(this, original, copy);
             }
         }
 
@@ -35,11 +35,11 @@ internal sealed class Cloner
         const BindingFlags Public = BindingFlags.Instance | BindingFlags.Public;
         var fields = type.GetFields(Public)
             .Where(field => IsCloned(field, field.FieldType, !field.IsInitOnly))
-            .Select(field => new Member(field.GetValue, field.IsInitOnly ? null : field.SetValue));
+            .Select(field => new FieldMember(field, IsTakenAsItIs(field.FieldType)));
         var properties = type.GetProperties(Public)
             .Where(property => property.GetIndexParameters().Length == 0 && property.GetGetMethod() is not null)
             .Where(property => IsCloned(property, property.PropertyType, property.GetSetMethod() is not null))
-            .Select(property => new Member(property.GetValue, property.GetSetMethod() is null ? null : property.SetValue));
+            .Select(property => PropertyMember(type, property));
         return [.. fields, .. properties];
     }
 
@@ -53,6 +53,25 @@ internal sealed class Cloner
         return settable || Is<IWiredEvent>() || Is<IDictionary>() || (Is<IList>() && !type.IsArray);
 
         bool Is<T>() => type.IsAssignableTo(typeof(T));
+    }
+
+    /// <summary>Whether no value of this type can need remapping or copying.</summary>
+    private static bool IsTakenAsItIs(Type type) =>
+        (type.IsValueType || type.IsSealed) && !type.IsArray &&
+        !type.IsAssignableTo(typeof(ISceneItem)) && !type.IsAssignableTo(typeof(IWiredEvent)) &&
+        !type.IsAssignableTo(typeof(IDictionary)) && !type.IsAssignableTo(typeof(IList));
+
+    // Invoking an accessor through reflection costs microseconds and boxes, and a card has hundreds of them; a delegate
+    // bound to the accessor costs nothing more than the call.
+    private static Member PropertyMember(Type owner, PropertyInfo property)
+    {
+        var value = property.PropertyType;
+        var get = Delegate.CreateDelegate(typeof(Func<,>).MakeGenericType(owner, value), property.GetGetMethod()!);
+        var member = property.GetSetMethod() is { } setter
+            ? typeof(SettableProperty<,>).MakeGenericType(owner, value).GetConstructors()[0].Invoke(
+                [get, Delegate.CreateDelegate(typeof(Action<,>).MakeGenericType(owner, value), setter), IsTakenAsItIs(value)])
+            : typeof(OwnProperty<,>).MakeGenericType(owner, value).GetConstructors()[0].Invoke([get]);
+        return (Member)member;
     }
 
     private SceneObject CopyStructure(SceneObject source)
@@ -74,14 +93,9 @@ internal sealed class Cloner
         return copy.With(source.Children.Where(child => child.IsDoomed == source.IsDoomed).Select(CopyStructure));
     }
 
-    private void CopyMember(Member member, Component source, Component copy)
+    private void FillOwn(object? value, object? own)
     {
-        var value = member.Get(source);
-        if (member.Set is not null)
-        {
-            member.Set(copy, CopyValue(value));
-        }
-        else if (value is not null && member.Get(copy) is { } own && !ReferenceEquals(own, value))
+        if (value is not null && own is not null && !ReferenceEquals(own, value))
         {
             Fill(own, value);
         }
@@ -136,5 +150,40 @@ internal sealed class Cloner
         return target;
     }
 
-    private sealed record Member(Func<object, object?> Get, Action<object, object?>? Set);
+    private abstract class Member
+    {
+        public abstract void Copy(Cloner cloner, Component source, Component copy);
+    }
+
+    private sealed class FieldMember(FieldInfo field, bool takenAsItIs) : Member
+    {
+        public override void Copy(Cloner cloner, Component source, Component copy)
+        {
+            var value = field.GetValue(source);
+            if (!field.IsInitOnly)
+            {
+                field.SetValue(copy, takenAsItIs ? value : cloner.CopyValue(value));
+            }
+            else
+            {
+                cloner.FillOwn(value, field.GetValue(copy));
+            }
+        }
+    }
+
+    private sealed class SettableProperty<TOwner, TValue>(Func<TOwner, TValue> get, Action<TOwner, TValue> set, bool takenAsItIs) : Member
+        where TOwner : Component
+    {
+        public override void Copy(Cloner cloner, Component source, Component copy)
+        {
+            var value = get((TOwner)source);
+            set((TOwner)copy, takenAsItIs ? value : (TValue)cloner.CopyValue(value)!);
+        }
+    }
+
+    private sealed class OwnProperty<TOwner, TValue>(Func<TOwner, TValue> get) : Member
+        where TOwner : Component
+    {
+        public override void Copy(Cloner cloner, Component source, Component copy) => cloner.FillOwn(get((TOwner)source), get((TOwner)copy));
+    }
 }

@@ -69,6 +69,39 @@ public sealed class LifecycleTests : CoreTest
     }
 
     [Fact]
+    public void ACloneCopiesWhatCanBeSetFillsItsOwnCollectionsAndLeavesTheRest()
+    {
+        var outsider = SceneObject.Create("outsider");
+        var part = SceneObject.Ui("part");
+        var sheet = SceneObject.Ui("sheet").With(part).Under(null).Add(new Sheet
+        {
+            Count = 3,
+            Tint = new Color(1, 0, 0),
+            Title = "ice",
+            Focus = part,
+            Anything = part,
+            Row = [part, outsider],
+            Level = 7,
+            Skipped = "own",
+        });
+        sheet.Picks.AddRange([part, outsider]);
+        sheet.Kept.Add(part);
+        sheet.Number();
+
+        var copy = sheet.SceneObject.Clone(null).Require<Sheet>();
+        var inner = copy.SceneObject.Children[0];
+
+        Assert.Equal((3, new Color(1, 0, 0), "ice", 7), (copy.Count, copy.Tint, copy.Title, copy.Level));
+        Assert.Same(inner, copy.Focus);
+        Assert.Same(inner, copy.Anything);
+        Assert.Equal([inner, outsider], copy.Row);
+        Assert.Equal([part, outsider], sheet.Row);
+        Assert.Equal([inner, outsider], copy.Picks);
+        Assert.Equal([inner], copy.Kept);
+        Assert.Equal((null, 0), (copy.Skipped, copy.Serial));
+    }
+
+    [Fact]
     public void RectanglesFollowTheirAnchorsAndKeepTheirPlaceWhenMoved()
     {
         var parent = SceneObject.Ui("parent").Under(null);
@@ -103,6 +136,31 @@ public sealed class LifecycleTests : CoreTest
     private sealed class Broken : Component
     {
         protected internal override void Tick() => throw new InvalidOperationException();
+    }
+
+    private class Ranked : Component
+    {
+        public int Level { get; set; }
+    }
+
+    private sealed class Sheet : Ranked
+    {
+        public readonly List<SceneObject> Kept = [];
+        public int Count;
+        public Color Tint;
+        public string Title = "";
+        public SceneObject? Focus;
+        public object? Anything;
+        public SceneObject[] Row = [];
+
+        public List<SceneObject> Picks { get; } = [];
+
+        [NotCloned]
+        public string? Skipped { get; set; }
+
+        public int Serial { get; private set; }
+
+        public void Number() => Serial = 1;
     }
 
     private sealed class Card : Component
