@@ -14,7 +14,6 @@ internal sealed class TextRaster : IDisposable
 {
     private const float LongestSide = 8192;
 
-    private static readonly SKPaint Brush = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private static readonly SKSamplingOptions PixelExact = new(SKFilterMode.Nearest);
 
     private SKImage? _image;
@@ -32,17 +31,29 @@ internal sealed class TextRaster : IDisposable
     {
         // While a tween scales the text the old pixels are stretched; it is painted sharp again when it comes to rest.
         var scale = Picture.ScaleOf(canvas);
-        var atRest = Same(scale, _lastScale);
+        PaintAhead(layout, look, scale, restingScale);
         _lastScale = scale;
-        if (_stale || look != _paintedLook || (atRest && !Same(scale, _paintedScale)))
-        {
-            (_stale, _paintedLook) = (false, look);
-            Paint(layout, atRest ? scale : Math.Max(scale, restingScale));
-        }
 
         if (_image is not null)
         {
             Blit(canvas, _image, origin, TintPaint.For(new Color(1, 1, 1, alpha)));
+        }
+    }
+
+    /// <summary>Whether <see cref="Draw"/> at this scale would paint the text first.</summary>
+    public bool IsDue(in TextLook look, float scale) =>
+        _stale || look != _paintedLook || (Same(scale, _lastScale) && !Same(scale, _paintedScale));
+
+    /// <summary>
+    /// Paints now what <see cref="Draw"/> would paint at this scale. Texts of different labels may be painted at once on
+    /// several threads.
+    /// </summary>
+    public void PaintAhead(TextLayout layout, in TextLook look, float scale, float restingScale)
+    {
+        if (IsDue(look, scale))
+        {
+            (_stale, _paintedLook) = (false, look);
+            Paint(layout, Same(scale, _lastScale) ? scale : Math.Max(scale, restingScale));
         }
     }
 
@@ -93,12 +104,13 @@ internal sealed class TextRaster : IDisposable
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
         surface.Canvas.Translate(-pixels.Left, -pixels.Top);
         surface.Canvas.Scale(scale);
+        using var brush = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         if (_paintedLook.OutlineWidth > 0)
         {
-            PaintRuns(surface.Canvas, layout.Characters, count, outline: true);
+            PaintRuns(surface.Canvas, brush, layout.Characters, count, outline: true);
         }
 
-        PaintRuns(surface.Canvas, layout.Characters, count, outline: false);
+        PaintRuns(surface.Canvas, brush, layout.Characters, count, outline: false);
         _image = surface.Snapshot();
     }
 
@@ -116,7 +128,7 @@ internal sealed class TextRaster : IDisposable
         return bounds;
     }
 
-    private void PaintRuns(SKCanvas canvas, List<PlacedChar> characters, int count, bool outline)
+    private void PaintRuns(SKCanvas canvas, SKPaint brush, List<PlacedChar> characters, int count, bool outline)
     {
         for (int start = 0, end; start < count; start = end)
         {
@@ -128,7 +140,7 @@ internal sealed class TextRaster : IDisposable
 
             if (characters[start].Char.Sprite is null)
             {
-                PaintGlyphs(canvas, CollectionsMarshal.AsSpan(characters)[start..end], outline);
+                PaintGlyphs(canvas, brush, CollectionsMarshal.AsSpan(characters)[start..end], outline);
             }
             else if (!outline)
             {
@@ -155,7 +167,7 @@ internal sealed class TextRaster : IDisposable
         picture.Draw(canvas, new SKRect(middle.X - half.X, middle.Y - half.Y, middle.X + half.X, middle.Y + half.Y), Color.White);
     }
 
-    private void PaintGlyphs(SKCanvas canvas, ReadOnlySpan<PlacedChar> run, bool outline)
+    private void PaintGlyphs(SKCanvas canvas, SKPaint brush, ReadOnlySpan<PlacedChar> run, bool outline)
     {
         var (first, style) = (run[0], run[0].Char.Style);
         using var font = Fonts.CreateFont(GlyphOf(first).Typeface, first.Size);
@@ -169,24 +181,24 @@ internal sealed class TextRaster : IDisposable
 
         using var blob = builder.Build();
         var color = outline ? _paintedLook.OutlineColor : style.Color ?? _paintedLook.Color;
-        Brush.ColorF = new SKColorF(color.R, color.G, color.B, color.A);
-        Brush.StrokeWidth = (style.Bold ? first.Size * TextLayout.BoldStroke : 0) + (outline ? _paintedLook.OutlineWidth * 2 : 0);
-        Brush.Style = Brush.StrokeWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
-        canvas.DrawText(blob, 0, first.Baseline, Brush);
+        brush.ColorF = new SKColorF(color.R, color.G, color.B, color.A);
+        brush.StrokeWidth = (style.Bold ? first.Size * TextLayout.BoldStroke : 0) + (outline ? _paintedLook.OutlineWidth * 2 : 0);
+        brush.Style = brush.StrokeWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        canvas.DrawText(blob, 0, first.Baseline, brush);
         if (outline && _paintedLook.Drop > 0)
         {
-            canvas.DrawText(blob, 0, first.Baseline + _paintedLook.Drop, Brush);
+            canvas.DrawText(blob, 0, first.Baseline + _paintedLook.Drop, brush);
         }
 
         var (width, thickness) = (run[^1].X + run[^1].Advance - first.X, Math.Max(1, first.Size * 0.07f));
         if (style.Underline)
         {
-            canvas.DrawRect(first.X, first.Baseline + first.Size * 0.18f, width, thickness, Brush);
+            canvas.DrawRect(first.X, first.Baseline + first.Size * 0.18f, width, thickness, brush);
         }
 
         if (style.Strike)
         {
-            canvas.DrawRect(first.X, first.Baseline - first.Size * 0.38f, width, thickness, Brush);
+            canvas.DrawRect(first.X, first.Baseline - first.Size * 0.38f, width, thickness, brush);
         }
     }
 }

@@ -38,6 +38,48 @@ public class DrawingTests : UiTest
     }
 
     [Fact]
+    public void WhatAFrameFirstShowsLooksTheSameWhenItIsPaintedAllAtOnce()
+    {
+        Assert.Equal(Paint(oneAtATime: true), Paint(oneAtATime: false));
+
+        byte[] Paint(bool oneAtATime)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+            var parts = Enumerable.Range(0, 12).Select(Part).ToList();
+            foreach (var part in parts)
+            {
+                part.Under(Canvas);
+                if (oneAtATime)
+                {
+                    Frames();
+                    UiRenderer.DrawOverlay(surface.Canvas);
+                }
+            }
+
+            Frames();
+            surface.Canvas.Clear(SKColors.Black);
+            UiRenderer.DrawOverlay(surface.Canvas);
+            parts.ForEach(part => part.Destroy());
+            Frames();
+            using var pixels = SKBitmap.FromImage(surface.Snapshot());
+            return pixels.Bytes;
+        }
+
+        static SceneObject Part(int i)
+        {
+            var tint = new Color(i / 12f, 1 - (i / 12f), 0.5f);
+            var part = i % 3 == 0
+                ? Node(60, 60, new RawImage { Picture = Picture.FromSvg("dot", () => Dot(tint)) })
+                : Node(200, 40, new Label { Text = $"<b>{i}</b> 번째 줄", Color = tint, FontSize = 18 + i }, new Outline { Width = i % 4 });
+            part.Rect.AnchoredPosition = new Vector2((i % 4 * 280) - 420, (i / 4 * 120) - 120);
+            return part;
+        }
+
+        static string Dot(Color tint) =>
+            $"""<svg xmlns="http://www.w3.org/2000/svg" width="30" height="30"><circle cx="15" cy="15" r="12" fill="rgb({tint.R * 255:0},{tint.G * 255:0},128)"/></svg>""";
+    }
+
+    [Fact]
     public void AnIdleScreenAllocatesNothing()
     {
         var content = Node(300, 0, new ColumnLayout(), new SizeFitter { FitHeight = true }).With(Enumerable.Range(0, 20).Select(

@@ -10,11 +10,11 @@ public sealed partial class Picture
     /// <summary>
     /// Stretches the picture over a rectangle of the canvas (y down), at the resolution the canvas shows it in.
     /// </summary>
-    internal void Draw(SKCanvas canvas, SKRect destination, Color tint, float flash = 0)
+    /// <param name="soon">Stretches the nearest painted size while the wanted one is painted in the background.</param>
+    internal void Draw(SKCanvas canvas, SKRect destination, Color tint, float flash = 0, bool soon = false)
     {
-        var size = Size;
-        var stretch = MathF.Max(MathF.Abs(destination.Width) / size.X, MathF.Abs(destination.Height) / size.Y);
-        if (GetRaster(stretch * ScaleOf(canvas)) is { } raster)
+        var scale = StretchedScale(new Vector2(destination.Width, destination.Height), ScaleOf(canvas));
+        if ((soon ? GetRasterSoon(scale) : GetRaster(scale)) is { } raster)
         {
             WithTint(raster, ref tint).Draw(canvas, destination, TintPaint.For(tint, flash));
         }
@@ -24,18 +24,17 @@ public sealed partial class Picture
     /// Draws the corners at <paramref name="borderScale"/> times their natural size and stretches the rest. The corners
     /// shrink when the rectangle is too small for them.
     /// </summary>
-    internal void DrawSliced(SKCanvas canvas, SKRect destination, Color tint, float borderScale = 1, float flash = 0)
+    internal void DrawSliced(SKCanvas canvas, SKRect destination, Color tint, float borderScale = 1, float flash = 0, bool soon = false)
     {
         var border = Border;
         if (border.IsEmpty)
         {
-            Draw(canvas, destination, tint, flash);
+            Draw(canvas, destination, tint, flash, soon);
             return;
         }
 
-        var fit = MathF.Min(destination.Width / (border.Left + border.Right), destination.Height / (border.Top + border.Bottom));
-        var scale = MathF.Min(borderScale, fit);
-        if (GetRaster(scale * ScaleOf(canvas)) is not { } raster)
+        var scale = BorderScaleIn(new Vector2(destination.Width, destination.Height), borderScale);
+        if ((soon ? GetRasterSoon(scale * ScaleOf(canvas)) : GetRaster(scale * ScaleOf(canvas))) is not { } raster)
         {
             return;
         }
@@ -84,11 +83,41 @@ public sealed partial class Picture
         canvas.Restore();
     }
 
+    /// <summary>Whether the picture has been read, or found missing.</summary>
+    public bool IsRead => _source is not null || _unavailable;
+
+    /// <summary>
+    /// Whether drawing the picture at this scale would paint nothing first, as it is ready or there is nothing to paint.
+    /// Reads the picture if that has not been done.
+    /// </summary>
+    public bool IsPaintedAt(float scale) => !TryBucketOf(scale, out var bucket) || FindRaster(bucket) is not null;
+
+    /// <summary>The scale at which the picture just covers this many pixels. Reads the picture if that has not been done.</summary>
+    public float ScaleToCover(Vector2 pixels)
+    {
+        var scale = pixels / Size;
+        return MathF.Max(scale.X, scale.Y);
+    }
+
+    /// <summary>The scale of the raster that <see cref="Draw"/> uses for a destination of this size.</summary>
+    internal float StretchedScale(Vector2 destination, float canvasScale) =>
+        MathF.Max(MathF.Abs(destination.X) / Size.X, MathF.Abs(destination.Y) / Size.Y) * canvasScale;
+
+    /// <summary>The scale of the raster that <see cref="DrawSliced"/> uses for a destination of this size.</summary>
+    internal float SlicedScale(Vector2 destination, float canvasScale, float borderScale) =>
+        Border.IsEmpty ? StretchedScale(destination, canvasScale) : BorderScaleIn(destination, borderScale) * canvasScale;
+
     /// <summary>Screen pixels per unit of the canvas's current space.</summary>
     internal static float ScaleOf(SKCanvas canvas)
     {
         var m = canvas.TotalMatrix;
         return MathF.Sqrt(MathF.Max(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY, m.SkewX * m.SkewX + m.ScaleY * m.ScaleY));
+    }
+
+    private float BorderScaleIn(Vector2 destination, float borderScale)
+    {
+        var border = Border;
+        return MathF.Min(borderScale, MathF.Min(destination.X / (border.Left + border.Right), destination.Y / (border.Top + border.Bottom)));
     }
 
     // A pill's borders meet in the middle, and its centre must still have something to stretch.

@@ -10,6 +10,9 @@ internal static class UiRenderer
 
     private static readonly SKRoundRect Rounded = new();
 
+    // What this frame shows and has yet to read or paint, with the scale of each.
+    private static readonly List<(Graphic Graphic, float Scale)> Due = [];
+
     /// <summary>The canvases that lie behind the world.</summary>
     public static void DrawBackdrop(SKCanvas canvas) => Draw(canvas, behindWorld: true);
 
@@ -19,6 +22,7 @@ internal static class UiRenderer
     private static void Draw(SKCanvas canvas, bool behindWorld)
     {
         var display = UiSystem.Current.Snapshot();
+        PaintAhead(display, behindWorld);
         var clip = DisplayList.NoClip;
         var depth = canvas.Save();
         foreach (var item in display.Items)
@@ -41,6 +45,41 @@ internal static class UiRenderer
 
         canvas.RestoreToCount(depth);
     }
+
+    // A popup full of text and pictures would otherwise paint them one after another on this thread in its first frame.
+    private static void PaintAhead(DisplayList display, bool behindWorld)
+    {
+        foreach (var item in display.Items)
+        {
+            if (item.SortKey.Layer < 0 == behindWorld && IsInSight(display, item) && item.Graphic.IsDue(ScaleOf(item.ToScreen)))
+            {
+                Due.Add((item.Graphic, ScaleOf(item.ToScreen)));
+            }
+        }
+
+        if (Due.Count > 1)
+        {
+            Parallel.ForEach(Due, static due => PaintAhead(due.Graphic, due.Scale));
+        }
+
+        Due.Clear();
+    }
+
+    private static void PaintAhead(Graphic graphic, float scale)
+    {
+        try
+        {
+            graphic.PaintAhead(scale);
+        }
+        catch (Exception)
+        {
+            // Drawing it tries again, and reports what fails.
+        }
+    }
+
+    /// <summary>What <see cref="Picture.ScaleOf"/> gives on a canvas set up by <see cref="DrawItem"/>.</summary>
+    private static float ScaleOf(in Matrix3x2 m) =>
+        MathF.Sqrt(MathF.Max((m.M11 * m.M11) + (m.M12 * m.M12), (m.M21 * m.M21) + (m.M22 * m.M22)));
 
     private static bool IsInSight(DisplayList display, in DisplayList.Item item)
     {

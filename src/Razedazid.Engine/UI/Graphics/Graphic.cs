@@ -18,4 +18,18 @@ public abstract class Graphic : Component
     internal float Highlight { get; set; }
 
     protected internal abstract void Paint(Painter painter);
+
+    /// <summary>
+    /// Whether the next <see cref="Paint"/> at this many screen pixels per unit would first read or paint pixels that
+    /// <see cref="PaintAhead"/> can prepare. Asked on the drawing thread, after layout.
+    /// </summary>
+    internal virtual bool IsDue(float scale) => false;
+
+    /// <summary>
+    /// Prepares those pixels. Runs on another thread, beside other graphics' preparations, while the drawing thread
+    /// waits; a failure is left for <see cref="Paint"/> to meet and report.
+    /// </summary>
+    internal virtual void PaintAhead(float scale)
+    {
+    }
 }

@@ -39,6 +39,12 @@ public class Image : Graphic
     /// <summary>Rounds the plain rectangle drawn when there is no picture.</summary>
     public float CornerRadius { get; set; }
 
+    /// <summary>
+    /// When the picture is wanted at a new size, the nearest size painted is stretched while the new one is painted in
+    /// the background: for a large picture whose size changes, which takes longer to paint than a frame lasts.
+    /// </summary>
+    public bool StretchWhilePainting { get; set; }
+
     public FillMethod FillMethod { get; set; }
 
     /// <summary>From 0 to 1; anything else is clamped.</summary>
@@ -74,6 +80,21 @@ public class Image : Graphic
         }
     }
 
+    internal override bool IsDue(float scale) =>
+        SlicedPicture() is { } picture && (!picture.IsRead || !(picture.IsPaintedAt(picture.SlicedScale(DrawnArea().Size, scale, BorderScale))
+            || (StretchWhilePainting && picture.HasRaster)));
+
+    internal override void PaintAhead(float scale)
+    {
+        if (SlicedPicture() is { Size: { X: > 0, Y: > 0 } } picture)
+        {
+            picture.GetRaster(picture.SlicedScale(DrawnArea().Size, scale, BorderScale));
+        }
+    }
+
+    // The picture when it is drawn whole or in part, and neither tiled nor not at all.
+    private Picture? SlicedPicture() => FillAmount > 0 && !Tiled ? Picture : null;
+
     private Rect DrawnArea()
     {
         var bounds = Rect.LocalBounds;
@@ -103,7 +124,7 @@ public class Image : Graphic
         }
         else
         {
-            Picture.DrawSliced(painter.Canvas, Painter.Flip(area), painter.Faded(Color), BorderScale, Highlight);
+            Picture.DrawSliced(painter.Canvas, Painter.Flip(area), painter.Faded(Color), BorderScale, Highlight, StretchWhilePainting);
         }
     }
 

@@ -12,6 +12,7 @@ public class Label : Graphic, IContentSize
     private readonly TextLayout _layout = new();
     private readonly TextRaster _raster = new();
     private (TextFormat Format, Vector2 Room, float MinFontSize) _arranged;
+    private TextLook _dueLook;
     private (TextFormat Format, float Width) _naturalWidth;
     private (TextFormat Format, float Width, float Height) _heightAtWidth;
 
@@ -117,15 +118,36 @@ public class Label : Graphic, IContentSize
 
     protected internal override void Paint(Painter painter)
     {
-        if (Text.Length == 0)
+        if (Text.Length > 0)
         {
-            return;
+            _raster.Draw(painter.Canvas, Arranged(), Look(), Origin * new Vector2(1, -1), painter.Alpha * Color.A, Screen.CanvasScale);
         }
+    }
 
+    // A text with pictures in it is left to be painted while it is drawn.
+    internal override bool IsDue(float scale)
+    {
+        _dueLook = Look();
+        return Text.Length > 0 && _raster.IsDue(_dueLook, scale) && !Arranged().Characters.Exists(static c => c.Char.Sprite is not null);
+    }
+
+    internal override void PaintAhead(float scale)
+    {
+        try
+        {
+            _raster.PaintAhead(_layout, _dueLook, scale, Screen.CanvasScale);
+        }
+        catch
+        {
+            _raster.Invalidate();
+            throw;
+        }
+    }
+
+    private TextLook Look()
+    {
         var outline = Get<Outline>() is { Enabled: true } rim ? rim : null;
-        var look = new TextLook(
-            Color.WithAlpha(1), outline?.Color ?? default, outline?.Width ?? 0, outline?.Drop ?? 0, VisibleCharacters);
-        _raster.Draw(painter.Canvas, Arranged(), look, Origin * new Vector2(1, -1), painter.Alpha * Color.A, Screen.CanvasScale);
+        return new TextLook(Color.WithAlpha(1), outline?.Color ?? default, outline?.Width ?? 0, outline?.Drop ?? 0, VisibleCharacters);
     }
 
     protected internal override void OnDestroyed() => _raster.Dispose();

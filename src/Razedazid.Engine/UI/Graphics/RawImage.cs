@@ -32,9 +32,7 @@ public class RawImage : Graphic
             return;
         }
 
-        var bounds = Rect.LocalBounds;
-        var size = PreserveAspect ? natural * Math.Min(bounds.Width / natural.X, bounds.Height / natural.Y) : bounds.Size;
-        var area = new Rect(bounds.Center - size / 2, size);
+        var area = DrawnArea(natural);
         if (Material?.GetFloat(Material.GlowStrength) is > 0 and var strength)
         {
             var glow = Material.GetColor(Material.GlowColor);
@@ -42,6 +40,24 @@ public class RawImage : Graphic
         }
 
         Picture.Draw(painter.Canvas, Painter.Flip(area), painter.Faded(Color), Highlight);
+    }
+
+    internal override bool IsDue(float scale) =>
+        Picture is { } picture && (!picture.IsRead || !picture.IsPaintedAt(picture.StretchedScale(DrawnArea(picture.Size).Size, scale)));
+
+    internal override void PaintAhead(float scale)
+    {
+        if (Picture is { Size: { X: > 0, Y: > 0 } natural } picture)
+        {
+            picture.GetRaster(picture.StretchedScale(DrawnArea(natural).Size, scale));
+        }
+    }
+
+    private Rect DrawnArea(Vector2 natural)
+    {
+        var bounds = Rect.LocalBounds;
+        var size = PreserveAspect ? natural * Math.Min(bounds.Width / natural.X, bounds.Height / natural.Y) : bounds.Size;
+        return new Rect(bounds.Center - size / 2, size);
     }
 
     // Faint copies spread evenly over a disc add up to a blur, without an off-screen layer.
