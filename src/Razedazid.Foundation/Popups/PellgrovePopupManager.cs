@@ -28,6 +28,7 @@ public sealed class PellgrovePopupManager : PellgroveBehaviour
         var top = GetMaxSortingOrder();
         var template = await Addresses.LoadAsync<Template>(address);
         var instance = template.Build();
+        await Task.WhenAll(instance.GetAllInChildren<IOpeningArt>().Select(art => art.WhenPainted()));
         var popup = instance.Require<PellgrovePopup>();
         var canvas = popup.Canvas;
         instance.SetParent(popupContainer);

@@ -46,6 +46,26 @@ public sealed class PopupTests : FoundationTest
     }
 
     [Fact]
+    public void APopupGoesOnScreenOnlyOnceItsShownArtIsPainted()
+    {
+        var (shown, hidden) = (new Art(), new Art());
+        RegisterPopup("scenery", popup =>
+        {
+            popup.SceneObject.Add(shown);
+            SceneObject.Ui("later").Under(popup.SceneObject).With(hidden).SetActive(false);
+        });
+
+        var opening = Popups.ShowPopup("scenery");
+        Host.RunFrames(3);
+        Assert.Empty(Popups.popupContainer.Children);
+        Assert.True(Input.blocked);
+
+        shown.Painted.SetResult();
+        Host.Run(opening);
+        Assert.Equal(["scenery"], OpenNames);
+    }
+
+    [Fact]
     public void AFailedLoadLeavesInputFreeAndTheManagerUsable()
     {
         Addresses.RegisterTemplate("no popup", () => FullScreen("plain"));
@@ -77,5 +97,12 @@ public sealed class PopupTests : FoundationTest
         Assert.Single(Host.Logged, entry => entry.Level == LogLevel.Warning);
         Input.Block();
         Assert.True(Input.blocked);
+    }
+
+    private sealed class Art : Component, IOpeningArt
+    {
+        public TaskCompletionSource Painted { get; } = new();
+
+        public Task WhenPainted() => Painted.Task;
     }
 }

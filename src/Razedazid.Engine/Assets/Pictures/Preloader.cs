@@ -9,6 +9,9 @@ public static class Preloader
     /// <summary>For a picture that something is waiting to show: it does not queue behind the other jobs.</summary>
     public static Task Load(Picture picture, float scale) => Background.Run(() => picture.GetImage(scale));
 
+    /// <summary>Like <see cref="Load"/>, for a picture that will cover an area of this many pixels.</summary>
+    public static Task LoadToCover(Picture picture, Vector2 pixels) => Background.Run(() => picture.GetImage(picture.ScaleToCover(pixels)));
+
     /// <param name="job">Touches no game state. If it fails, so does the frame that needs the art, which reports it.</param>
     public static void Queue(Action job) => Someday.Add(job);
 
@@ -21,11 +24,7 @@ public static class Preloader
     /// For a picture that will cover an area of this many pixels. Its size is read in the background too: that alone means
     /// reading its whole file.
     /// </summary>
-    public static void QueueToCover(Picture picture, Vector2 pixels) => Queue(() =>
-    {
-        var scale = pixels / picture.Size;
-        picture.GetImage(MathF.Max(scale.X, scale.Y));
-    });
+    public static void QueueToCover(Picture picture, Vector2 pixels) => Queue(() => picture.GetImage(picture.ScaleToCover(pixels)));
 
     /// <summary>Reads every picture under <c>content/art/FOLDER</c>. Reading takes several times as long as painting.</summary>
     public static void QueueFolder(string folder)

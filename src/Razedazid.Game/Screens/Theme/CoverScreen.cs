@@ -1,7 +1,7 @@
 namespace Razedazid.Game.Screens.Theme;
 
 /// <summary>Keeps a picture of the reference shape just large enough to cover the screen, whatever shape that has.</summary>
-public sealed class CoverScreen : Component
+public sealed class CoverScreen : Component, IOpeningArt
 {
     /// <summary>In canvas units.</summary>
     public static Vector2 Size
@@ -11,6 +11,17 @@ public sealed class CoverScreen : Component
             var needed = Screen.CanvasSize / Screen.ReferenceSize;
             return Screen.ReferenceSize * Math.Max(needed.X, needed.Y);
         }
+    }
+
+    public Task WhenPainted()
+    {
+        if (Get<Image>()?.Picture is not { } picture)
+        {
+            return Task.CompletedTask;
+        }
+
+        var pixels = Size * Screen.CanvasScale;
+        return picture.IsRead && picture.IsPaintedAt(picture.ScaleToCover(pixels)) ? Task.CompletedTask : Preloader.LoadToCover(picture, pixels);
     }
 
     protected override void LateTick() => SceneObject.Rect.SizeDelta = Size;

@@ -19,7 +19,8 @@ public static partial class Widgets
         SceneObject.Ui("Art").With(new Image { Picture = Picture.At(address), RaycastTarget = false });
 
     /// <summary>A 16:9 picture that covers the screen; on another shape its edges are cut off.</summary>
-    public static SceneObject Scenery(string address) => Art(address).At(Align.Center).As<CoverScreen>();
+    public static SceneObject Scenery(string address) =>
+        Art(address).Set<Image>(image => image.StretchWhilePainting = true).At(Align.Center).As<CoverScreen>();
 
     /// <summary>An image of one colour.</summary>
     public static SceneObject Solid(Color color, float cornerRadius = 0) =>
