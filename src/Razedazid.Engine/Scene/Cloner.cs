@@ -30,6 +30,8 @@ internal sealed class Cloner
         return root;
     }
 
+    public static void Prepare(Type type) => MembersByType.GetOrAdd(type, FindMembers);
+
     private static Member[] FindMembers(Type type)
     {
         const BindingFlags Public = BindingFlags.Instance | BindingFlags.Public;
@@ -45,7 +47,7 @@ internal sealed class Cloner
 
     private static bool IsCloned(MemberInfo member, Type type, bool settable)
     {
-        if (member.IsDefined(typeof(NotClonedAttribute)) || Is<Delegate>() || Is<CancellationTokenSource>() || Is<Task>() || Is<Tween>())
+        if (type.IsByRefLike || type.IsPointer || member.IsDefined(typeof(NotClonedAttribute)) || Is<Delegate>() || Is<CancellationTokenSource>() || Is<Task>() || Is<Tween>())
         {
             return false;
         }

@@ -82,6 +82,20 @@ public sealed partial class SceneObject : ISceneItem
     /// <summary>A copy that can still be changed before any of its hooks run.</summary>
     public SceneObject CloneDormant() => new Cloner().Clone(this);
 
+    /// <summary>Learns, on any thread, what cloning copies of these component types, so that their first clone is quick.</summary>
+    /// <returns>How many types there were.</returns>
+    public static int PrepareCloning(IEnumerable<Type> componentTypes)
+    {
+        var count = 0;
+        foreach (var type in componentTypes)
+        {
+            Cloner.Prepare(type);
+            count++;
+        }
+
+        return count;
+    }
+
     public override string ToString() => Parent?.Parent is null ? Name : $"{Parent}/{Name}";
 
     internal static SceneObject CreateRoot() => new("Root") { ActiveInHierarchy = true };

@@ -14,6 +14,7 @@ internal sealed class HeadStart
     public static async Task Begin()
     {
         PerRun<HeadStart>.Value.design = Background.Run(DesignDataLoader.Load);
+        Background.Run(() => SceneObject.PrepareCloning(ComponentTypes())).Forget();
         var login = Picture.At("scenes/login");
         var reading = Background.Run(() => login.Size);
         Preloader.Queue(() => _ = Picture.At("scenes/logo").Size);
@@ -24,6 +25,11 @@ internal sealed class HeadStart
         await Preloader.Load(login, CoverScreen.Size.X * Screen.CanvasScale / login.Size.X);
         QueueScreens();
     }
+
+    // Looking up a type's members takes long enough to be felt in a popup that clones many kinds of parts.
+    private static IEnumerable<Type> ComponentTypes() =>
+        new[] { typeof(SceneObject), typeof(PellgrovePopup), typeof(HeadStart) }.SelectMany(type => type.Assembly.GetTypes())
+            .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.ContainsGenericParameters);
 
     private static void QueueScreens()
     {
