@@ -18,6 +18,11 @@ public sealed partial class PopupCombatSetup
 
     public void OnClickManageUnits()
     {
+        if (!libraryBuilt)
+        {
+            ReloadLibrary();
+        }
+
         unitManagement = !unitManagement;
         ClearDeployMenus();
         Fade("shopPanel", show: !unitManagement);

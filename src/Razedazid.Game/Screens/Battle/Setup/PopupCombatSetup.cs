@@ -12,6 +12,10 @@ public sealed partial class PopupCombatSetup : PellgrovePopup
     /// <summary>The library is shown in place of the shop.</summary>
     public bool unitManagement { get; private set; }
 
+    // The library stays unseen until the first switch to it, so it is built then: the frame that opens the popup has
+    // enough to do without its cards.
+    private bool libraryBuilt;
+
     private static PlayerDataManager Player => PlayerDataManager.I;
 
     public void ReloadAll()
@@ -66,7 +70,11 @@ public sealed partial class PopupCombatSetup : PellgrovePopup
         Player.LandData.ShopDatas = Player.ShopDatas.FindAll(offer => offer is { productType: not EGameItemType.None });
         ReloadProductionOffers();
         ReloadOtherOffers();
-        ReloadLibrary();
+        if (libraryBuilt)
+        {
+            ReloadLibrary();
+        }
+
         Util.RefreshContentFitter(gameObjects["ProductionPanel"]);
         Util.RefreshContentFitter(this);
         UpdateProductionItemStates();
@@ -148,6 +156,7 @@ public sealed partial class PopupCombatSetup : PellgrovePopup
 
     private void ReloadLibrary()
     {
+        libraryBuilt = true;
         foreach (var race in LibraryRaces.Select(race => race.ToString()))
         {
             var panel = gameObjects["units" + race];
