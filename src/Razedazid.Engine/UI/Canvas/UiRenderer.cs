@@ -10,6 +10,9 @@ internal static class UiRenderer
 
     private static readonly SKRoundRect Rounded = new();
 
+    // Each thread that paints keeps memory of its own in the native allocator, so only a few share the work.
+    private static readonly ParallelOptions Helpers = new() { MaxDegreeOfParallelism = 4 };
+
     // What this frame shows and has yet to read or paint, with the scale of each.
     private static readonly List<(Graphic Graphic, float Scale)> Due = [];
 
@@ -59,7 +62,7 @@ internal static class UiRenderer
 
         if (Due.Count > 1)
         {
-            Parallel.ForEach(Due, static due => PaintAhead(due.Graphic, due.Scale));
+            Parallel.ForEach(Due, Helpers, static due => PaintAhead(due.Graphic, due.Scale));
         }
 
         Due.Clear();
