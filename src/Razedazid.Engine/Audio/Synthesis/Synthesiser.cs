@@ -39,10 +39,27 @@ internal sealed class Synthesiser
     public short[] Render()
     {
         var frames = (int)MathF.Round(_recipe.Seconds * AudioClip.SampleRate);
-        var (left, right) = (new float[frames], new float[frames]);
+        using var left = new ScratchSamples(frames);
+        using var right = new ScratchSamples(frames);
         foreach (var (track, layers, notes) in _parts)
         {
-            var sounds = new Dictionary<(int Pitch, float Length), float[]>();
+            AddTrack(track, layers, notes, left.Span, right.Span);
+        }
+
+        if (_recipe.Reverb > 0)
+        {
+            new Reverb(spread: 0).Apply(left.Span, _recipe.Reverb, _recipe.Loop);
+            new Reverb(spread: 37).Apply(right.Span, _recipe.Reverb, _recipe.Loop);
+        }
+
+        return Master(left.Span, right.Span);
+    }
+
+    private void AddTrack(Track track, Layer[] layers, List<Note> notes, Span<float> left, Span<float> right)
+    {
+        var sounds = new Dictionary<(int Pitch, float Length), ScratchSamples>();
+        try
+        {
             var gains = Panning.Gains(track.Pan) * track.Volume;
             foreach (var note in notes)
             {
@@ -52,29 +69,28 @@ internal sealed class Synthesiser
                 }
 
                 var start = (int)(note.Start * _recipe.SecondsPerBeat * AudioClip.SampleRate);
-                Place(sound, left, start, gains.X * note.Strength);
-                Place(sound, right, start, gains.Y * note.Strength);
+                Place(sound.Span, left, start, gains.X * note.Strength);
+                Place(sound.Span, right, start, gains.Y * note.Strength);
             }
         }
-
-        if (_recipe.Reverb > 0)
+        finally
         {
-            new Reverb(spread: 0).Apply(left, _recipe.Reverb, _recipe.Loop);
-            new Reverb(spread: 37).Apply(right, _recipe.Reverb, _recipe.Loop);
+            foreach (var sound in sounds.Values)
+            {
+                sound.Dispose();
+            }
         }
-
-        return Master(left, right);
     }
 
-    private float[] RenderNote(Layer[] layers, Note note)
+    private ScratchSamples RenderNote(Layer[] layers, Note note)
     {
         var frequency = 440 * MathF.Pow(2, (note.Pitch - 69) / 12f);
         var renderers =
             Array.ConvertAll(layers, layer => new LayerRenderer(layer, frequency, note.Length * _recipe.SecondsPerBeat));
-        var sound = new float[renderers.Max(renderer => renderer.Length)];
+        var sound = new ScratchSamples(renderers.Max(renderer => renderer.Length));
         foreach (var renderer in renderers)
         {
-            renderer.AddTo(sound);
+            renderer.AddTo(sound.Span);
         }
 
         return sound;
@@ -95,9 +111,9 @@ internal sealed class Synthesiser
         }
     }
 
-    private short[] Master(float[] left, float[] right)
+    private short[] Master(ReadOnlySpan<float> left, ReadOnlySpan<float> right)
     {
-        var loudest = MathF.Max(left.Max(MathF.Abs), right.Max(MathF.Abs));
+        var loudest = MathF.Max(Loudest(left), Loudest(right));
         var gain = loudest > 0 ? Math.Clamp(_recipe.Peak, 0, 1) * short.MaxValue / loudest : 0;
         var samples = new short[left.Length * 2];
         for (var frame = 0; frame < left.Length; frame++)
@@ -108,5 +124,16 @@ internal sealed class Synthesiser
         }
 
         return samples;
+    }
+
+    private static float Loudest(ReadOnlySpan<float> channel)
+    {
+        var loudest = 0f;
+        foreach (var sample in channel)
+        {
+            loudest = MathF.Max(loudest, MathF.Abs(sample));
+        }
+
+        return loudest;
     }
 }
