@@ -10,15 +10,16 @@ public sealed class AudioClip
 {
     public const int SampleRate = 44100;
 
-    private readonly Lazy<Task<short[]>> _rendering;
+    private readonly Synthesiser _synthesiser;
+    private Lazy<Task<short[]>> _rendering;
 
     internal AudioClip(string name, Recipe recipe, IReadOnlyDictionary<string, Layer[]> _instruments)
     {
-        var synthesiser = new Synthesiser(name, recipe, _instruments);
+        _synthesiser = new Synthesiser(name, recipe, _instruments);
         Name = name;
         Length = recipe.Seconds;
         IsSeamless = recipe.Loop;
-        _rendering = new Lazy<Task<short[]>>(() => Task.Run(synthesiser.Render));
+        _rendering = NewRendering();
     }
 
     /// <summary>The addresses of all clips.</summary>
@@ -43,8 +44,19 @@ public sealed class AudioClip
     /// <exception cref="InvalidDataException">The recipe has a mistake.</exception>
     public static AudioClip At(string address) => PerRun<Library>.Value.Get(address);
 
-    /// <summary>Starts rendering unless it has begun, and gives the interleaved stereo samples.</summary>
-    public Task<short[]> Render() => _rendering.Value;
+    /// <summary>
+    /// Starts rendering unless it has begun, and gives the interleaved stereo samples. A piece of music takes up to 10 MB,
+    /// so rendering one lets the clips of the others forget theirs; a voice that still plays one keeps it until it ends.
+    /// </summary>
+    public Task<short[]> Render()
+    {
+        if (IsSeamless && !_rendering.IsValueCreated)
+        {
+            PerRun<Library>.Value.NowRendering(this);
+        }
+
+        return _rendering.Value;
+    }
 
     /// <summary>Writes the clip as a WAV file, waiting for it to be rendered.</summary>
     public void WriteWave(Stream stream)
@@ -71,10 +83,23 @@ public sealed class AudioClip
 
     private static string PathOf(string address) => Path.Combine(Folder, address + ".json");
 
+    private Lazy<Task<short[]>> NewRendering() => new(() => Task.Run(_synthesiser.Render));
+
     private sealed class Library
     {
         private readonly Dictionary<string, AudioClip> _clips = [];
         private Dictionary<string, Layer[]>? _instruments;
+        private AudioClip? _music;
+
+        public void NowRendering(AudioClip music)
+        {
+            if (_music is { } before && before != music)
+            {
+                before._rendering = before.NewRendering();
+            }
+
+            _music = music;
+        }
 
         public AudioClip Get(string address)
         {

@@ -100,6 +100,30 @@ public sealed class AudioTests : HostedTest
         Assert.Contains(expected, message);
     }
 
+    [Fact]
+    public void OnlyTheLastPieceOfMusicKeepsItsSamples()
+    {
+        AudioClip Load(string name, bool loop)
+        {
+            WriteContent($"audio/{name}.json", $$"""{ "beats": 1, "loop": {{(loop ? "true" : "false")}}, "tracks": [{ "step": 1, {{Sine}} }] }""");
+            return Addresses.Load<AudioClip>(name);
+        }
+
+        var (lobby, battle, hit) = (Load("Lobby", loop: true), Load("Battle", loop: true), Load("Hit", loop: false));
+        var (firstLobby, firstHit) = (lobby.Render(), hit.Render());
+        Assert.Same(firstLobby, lobby.Render());
+
+        var firstBattle = battle.Render();
+        Assert.Same(firstBattle, battle.Render());
+        Assert.Same(firstHit, hit.Render());
+
+        // A voice that started before still has its samples, and the music comes back the same.
+        var againLobby = lobby.Render();
+        Assert.NotSame(firstLobby, againLobby);
+        Assert.Equal(Rendered(firstLobby), Rendered(againLobby));
+        Assert.NotSame(firstBattle, battle.Render());
+    }
+
     private static short[] Rendered(Task<short[]> rendering) => rendering.Result;
 
     private static Vector2 Peaks(AudioOutput output)
