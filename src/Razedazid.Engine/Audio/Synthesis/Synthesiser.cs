@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Razedazid.Engine.Audio;
 
 /// <summary>Turns a recipe into interleaved 16-bit stereo samples.</summary>
@@ -39,45 +41,43 @@ internal sealed class Synthesiser
     public short[] Render()
     {
         var frames = (int)MathF.Round(_recipe.Seconds * AudioClip.SampleRate);
-        using var left = new ScratchSamples(frames);
-        using var right = new ScratchSamples(frames);
+        var samples = new short[frames * 2];
+        using var scratch = new ScratchSamples(frames);
+        var left = scratch.Span;
+        var right = RightInPlace(samples);
         foreach (var (track, layers, notes) in _parts)
         {
-            AddTrack(track, layers, notes, left.Span, right.Span);
+            AddTrack(track, layers, notes, left, right);
         }
 
         if (_recipe.Reverb > 0)
         {
-            new Reverb(spread: 0).Apply(left.Span, _recipe.Reverb, _recipe.Loop);
-            new Reverb(spread: 37).Apply(right.Span, _recipe.Reverb, _recipe.Loop);
+            new Reverb(spread: 0).Apply(left, _recipe.Reverb, _recipe.Loop);
+            new Reverb(spread: 37).Apply(right, _recipe.Reverb, _recipe.Loop);
         }
 
-        return Master(left.Span, right.Span);
+        Master(left, right, samples);
+        return samples;
     }
 
+    /// <summary>
+    /// The right channel is mixed in the memory of the finished samples, which holds one float per frame: a frame's two
+    /// samples are written exactly over that frame's float, after it has been read. A piece of music needs 10 MB less.
+    /// </summary>
+    private static Span<float> RightInPlace(short[] samples) => MemoryMarshal.Cast<short, float>(samples.AsSpan());
+
+    /// <summary>Renders each different note once, and lets it go as soon as it has been placed wherever it sounds.</summary>
     private void AddTrack(Track track, Layer[] layers, List<Note> notes, Span<float> left, Span<float> right)
     {
-        var sounds = new Dictionary<(int Pitch, float Length), ScratchSamples>();
-        try
+        var gains = Panning.Gains(track.Pan) * track.Volume;
+        foreach (var same in notes.GroupBy(note => (note.Pitch, note.Length)))
         {
-            var gains = Panning.Gains(track.Pan) * track.Volume;
-            foreach (var note in notes)
+            using var sound = RenderNote(layers, same.First());
+            foreach (var note in same)
             {
-                if (!sounds.TryGetValue((note.Pitch, note.Length), out var sound))
-                {
-                    sound = sounds[(note.Pitch, note.Length)] = RenderNote(layers, note);
-                }
-
                 var start = (int)(note.Start * _recipe.SecondsPerBeat * AudioClip.SampleRate);
                 Place(sound.Span, left, start, gains.X * note.Strength);
                 Place(sound.Span, right, start, gains.Y * note.Strength);
-            }
-        }
-        finally
-        {
-            foreach (var sound in sounds.Values)
-            {
-                sound.Dispose();
             }
         }
     }
@@ -111,19 +111,17 @@ internal sealed class Synthesiser
         }
     }
 
-    private short[] Master(ReadOnlySpan<float> left, ReadOnlySpan<float> right)
+    private void Master(ReadOnlySpan<float> left, ReadOnlySpan<float> right, Span<short> samples)
     {
         var loudest = MathF.Max(Loudest(left), Loudest(right));
         var gain = loudest > 0 ? Math.Clamp(_recipe.Peak, 0, 1) * short.MaxValue / loudest : 0;
-        var samples = new short[left.Length * 2];
         for (var frame = 0; frame < left.Length; frame++)
         {
             var fade = _recipe.Loop ? 1 : MathF.Min(1, (left.Length - 1 - frame) / (ClosingFadeSeconds * AudioClip.SampleRate));
+            var rightSample = right[frame];
             samples[2 * frame] = (short)(left[frame] * gain * fade);
-            samples[2 * frame + 1] = (short)(right[frame] * gain * fade);
+            samples[2 * frame + 1] = (short)(rightSample * gain * fade);
         }
-
-        return samples;
     }
 
     private static float Loudest(ReadOnlySpan<float> channel)
