@@ -15,7 +15,6 @@ public static class DesktopHost
     /// <summary>Opens the window, calls <paramref name="start"/>, and runs frames until quitting. Gives the exit code.</summary>
     public static int Run(DesktopOptions options, Action start)
     {
-        NativeHeap.ReturnLargeBlocks();
         try
         {
             using var folder = new DataFolder(options.DataFolder);

@@ -43,10 +43,14 @@ public partial class HeadlessHost : IDisposable
 
     public bool FailOnLoggedError { get; set; }
 
+    /// <summary>Everything logged since the start, or since <see cref="ForgetLogged"/>.</summary>
     public IReadOnlyList<LogEntry> Logged => _log;
 
     /// <summary>The names of the clips started so far, in order.</summary>
     public List<string> PlayedClips { get; } = [];
+
+    /// <summary>For a long run, whose record of the log would otherwise only grow.</summary>
+    public void ForgetLogged() => _log.Clear();
 
     public void RunFrames(int count = 1)
     {

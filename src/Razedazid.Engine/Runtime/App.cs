@@ -21,6 +21,7 @@ public static class App
     public static void Start(AppOptions options)
     {
         Stop();
+        NativeHeap.ReturnLargeBlocks();
         _options = options;
         _hostContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(PerRun<MainThread>.Value);

@@ -13,15 +13,24 @@ internal sealed class GrowthBenchmark : IBenchmark
 
     public Command Build()
     {
-        var command = new Command("growth", $"Compare the memory before and after {MeasuredBattles} battles");
-        command.SetAction(_ =>
+        var rounds = new Option<int>("--rounds")
+        {
+            Description = $"How many times to fight {MeasuredBattles} battles, to see whether memory levels off",
+            DefaultValueFactory = _ => 1,
+        };
+        var command = new Command("growth", $"Compare the memory before and after {MeasuredBattles} battles") { rounds };
+        command.SetAction(given =>
         {
             using var game = new GameDriver(new() { FrameSeconds = BridgeSystem.StepSeconds }).StartInLobby(PreparedSave.Late);
             var before = After(game, WarmUpBattles);
-            var after = After(game, MeasuredBattles);
-            Console.WriteLine(
-                $"battles={MeasuredBattles} heap_mb={before.Heap:0.0}..{after.Heap:0.0} "
-                + $"resident_mb={before.Resident:0}..{after.Resident:0} scene_objects={before.Objects}..{after.Objects}");
+            for (var round = 0; round < given.GetValue(rounds); round++)
+            {
+                var after = After(game, MeasuredBattles);
+                Console.WriteLine(
+                    $"battles={MeasuredBattles} heap_mb={before.Heap:0.0}..{after.Heap:0.0} "
+                    + $"resident_mb={before.Resident:0}..{after.Resident:0} scene_objects={before.Objects}..{after.Objects}");
+                before = after;
+            }
         });
         return command;
     }
@@ -35,8 +44,9 @@ internal sealed class GrowthBenchmark : IBenchmark
             ReturnToLobby(game.EndBattle(win: false));
         }
 
-        // The driver's own record of the sounds is no part of the game.
+        // The driver's own records of the sounds and the log are no part of the game.
         game.PlayedClips.Clear();
+        game.ForgetLogged();
         var heap = GC.GetTotalMemory(forceFullCollection: true);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var objects = SceneObject.Root.SelfAndDescendants(includeInactive: true).Count();

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Razedazid.Desktop;
+namespace Razedazid.Engine.Runtime;
 
 /// <summary>The C library's allocator, from which Skia's pixels, SDL and SQLite take their memory.</summary>
 internal static partial class NativeHeap
