@@ -14,16 +14,17 @@ internal sealed class FrameBenchmark : IBenchmark
         var units = new Option<int>("--units") { Description = "Units alive at any moment", DefaultValueFactory = _ => 300 };
         var gl = new Option<bool>("--gl") { Description = "Draw through OpenGL even where it is emulated" };
         var all = new Option<bool>("--all-kinds") { Description = "Every kind of unit on both sides, which no real battle has" };
-        var command = new Command("frame", "Time whole frames of a crowded battle in the real window") { units, gl, all };
+        var verbose = new Option<bool>("--verbose") { Description = "Also say where the memory is at the end" };
+        var command = new Command("frame", "Time whole frames of a crowded battle in the real window") { units, gl, all, verbose };
         command.SetAction(given => WindowSession.Run(
             PreparedSave.Late,
-            () => Measure(given.GetValue(units), given.GetValue(all)),
+            () => Measure(given.GetValue(units), given.GetValue(all), given.GetValue(verbose)),
             uncapped: true,
             emulatedGl: given.GetValue(gl)));
         return command;
     }
 
-    private static async Task Measure(int units, bool allKinds)
+    private static async Task Measure(int units, bool allKinds, bool verbose)
     {
         await WindowSession.EnterBattle();
         var armies = new Armies();
@@ -45,6 +46,10 @@ internal sealed class FrameBenchmark : IBenchmark
         Console.WriteLine($"  drawn_by={DeviceHost.Current.Graphics.Api} cpu_ms={crowd.Cpu:0.0}");
         Console.WriteLine($"  first_appearance_ms={debuts.Longest:0.0} first_appearance_cpu_ms={debuts.LongestCpu:0.0}");
         Console.WriteLine($"peak_mb={Usage.PeakMegabytes:0}");
+        if (verbose)
+        {
+            Console.WriteLine($"  {MemoryUse.Describe()}");
+        }
     }
 
     /// <summary>One kind after another comes in, close enough to fight at once.</summary>

@@ -72,6 +72,16 @@ public sealed partial class Picture : IDisposable
     /// <summary>Takes ownership of a finished bitmap.</summary>
     internal static Picture FromImage(string name, SKImage image) => FromSource(name, new BitmapSource(image));
 
+    /// <summary>The pixels of every painted size of every picture, which the cache keeps within a budget.</summary>
+    public static long RasterBytes => RasterCache.Bytes;
+
+    /// <summary>How many addressed pictures have been read, and about how much their drawing commands hold.</summary>
+    public static (int Count, long Bytes) ReadPictures()
+    {
+        var read = Interned.Values.Select(picture => picture._source).OfType<SvgSource>().ToArray();
+        return (read.Length, read.Sum(source => source.Bytes));
+    }
+
     public static string PathOf(string address) => Path.Combine(App.ContentFolder, "art", address + ".svg");
 
     /// <summary>Encodes the picture at its natural size.</summary>

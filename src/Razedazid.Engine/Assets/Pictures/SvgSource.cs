@@ -60,6 +60,8 @@ internal sealed class SvgSource(SKPicture commands) : PictureSource
         }
     }
 
+    public long Bytes => commands.ApproximateBytesUsed;
+
     public override void Draw(SKCanvas canvas) => canvas.DrawPicture(commands);
 
     public override void Dispose() => commands.Dispose();
