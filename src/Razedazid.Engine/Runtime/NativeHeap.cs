@@ -6,13 +6,14 @@ namespace Razedazid.Engine.Runtime;
 internal static partial class NativeHeap
 {
     private const int MapThresholdOption = -3;
-    private const int MapThreshold = 128 << 10;
+    private const int MapThreshold = 64 << 10;
 
     /// <summary>
     /// glibc gives a block of 128 kB or more a mapping of its own, which goes back to the system when the block is freed,
     /// but raises that bound to the size of every such block freed, up to 32 MB. Once a picture the size of the screen
     /// has been painted and freed, rasters and the painters' scratch come from the threads' heaps instead, and the gaps
-    /// that they leave there are kept for good: 40 to 60 MB in a crowded battle. Setting the bound stops it moving.
+    /// that they leave there are kept for good: 40 to 60 MB in a crowded battle. A fixed bound stops it moving, and at
+    /// 64 kB the larger of the figures' frames get mappings of their own as well.
     /// </summary>
     public static void ReturnLargeBlocks()
     {
