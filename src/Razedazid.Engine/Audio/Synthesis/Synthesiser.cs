@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Razedazid.Engine.Audio;
 
 /// <summary>Turns a recipe into interleaved 16-bit stereo samples.</summary>
@@ -41,30 +39,21 @@ internal sealed class Synthesiser
     public short[] Render()
     {
         var frames = (int)MathF.Round(_recipe.Seconds * AudioClip.SampleRate);
-        var samples = new short[frames * 2];
-        using var scratch = new ScratchSamples(frames);
-        var left = scratch.Span;
-        var right = RightInPlace(samples);
+        using var left = new ScratchSamples(frames);
+        using var right = new ScratchSamples(frames);
         foreach (var (track, layers, notes) in _parts)
         {
-            AddTrack(track, layers, notes, left, right);
+            AddTrack(track, layers, notes, left.Span, right.Span);
         }
 
         if (_recipe.Reverb > 0)
         {
-            new Reverb(spread: 0).Apply(left, _recipe.Reverb, _recipe.Loop);
-            new Reverb(spread: 37).Apply(right, _recipe.Reverb, _recipe.Loop);
+            new Reverb(spread: 0).Apply(left.Span, _recipe.Reverb, _recipe.Loop);
+            new Reverb(spread: 37).Apply(right.Span, _recipe.Reverb, _recipe.Loop);
         }
 
-        Master(left, right, samples);
-        return samples;
+        return Master(left.Span, right.Span);
     }
-
-    /// <summary>
-    /// The right channel is mixed in the memory of the finished samples, which holds one float per frame: a frame's two
-    /// samples are written exactly over that frame's float, after it has been read. A piece of music needs 10 MB less.
-    /// </summary>
-    private static Span<float> RightInPlace(short[] samples) => MemoryMarshal.Cast<short, float>(samples.AsSpan());
 
     /// <summary>Renders each different note once, and lets it go as soon as it has been placed wherever it sounds.</summary>
     private void AddTrack(Track track, Layer[] layers, List<Note> notes, Span<float> left, Span<float> right)
@@ -111,17 +100,19 @@ internal sealed class Synthesiser
         }
     }
 
-    private void Master(ReadOnlySpan<float> left, ReadOnlySpan<float> right, Span<short> samples)
+    private short[] Master(ReadOnlySpan<float> left, ReadOnlySpan<float> right)
     {
         var loudest = MathF.Max(Loudest(left), Loudest(right));
         var gain = loudest > 0 ? Math.Clamp(_recipe.Peak, 0, 1) * short.MaxValue / loudest : 0;
+        var samples = new short[left.Length * 2];
         for (var frame = 0; frame < left.Length; frame++)
         {
             var fade = _recipe.Loop ? 1 : MathF.Min(1, (left.Length - 1 - frame) / (ClosingFadeSeconds * AudioClip.SampleRate));
-            var rightSample = right[frame];
             samples[2 * frame] = (short)(left[frame] * gain * fade);
-            samples[2 * frame + 1] = (short)(rightSample * gain * fade);
+            samples[2 * frame + 1] = (short)(right[frame] * gain * fade);
         }
+
+        return samples;
     }
 
     private static float Loudest(ReadOnlySpan<float> channel)
