@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Razedazid.Engine.Scene;
 
@@ -12,6 +13,10 @@ public sealed class NotClonedAttribute : Attribute;
 internal sealed class Cloner
 {
     private static readonly ConcurrentDictionary<Type, Member[]> MembersByType = new();
+    private static readonly ConcurrentDictionary<Type, bool> MadeEmpty = new();
+
+    private static readonly Type[] ReadOnlyCollections =
+        [typeof(IReadOnlyCollection<>), typeof(IReadOnlyList<>), typeof(IReadOnlyDictionary<,>), typeof(IReadOnlySet<>)];
 
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Source, Component Copy)> _components = [];
@@ -30,7 +35,14 @@ internal sealed class Cloner
         return root;
     }
 
-    public static void Prepare(Type type) => MembersByType.GetOrAdd(type, FindMembers);
+    /// <summary>Looks up what a clone of this type copies, and compiles the copying of each member now.</summary>
+    public static void Prepare(Type type)
+    {
+        foreach (var member in MembersByType.GetOrAdd(type, FindMembers))
+        {
+            member.Compile();
+        }
+    }
 
     private static Member[] FindMembers(Type type)
     {
@@ -59,9 +71,17 @@ internal sealed class Cloner
 
     /// <summary>Whether no value of this type can need remapping or copying.</summary>
     private static bool IsTakenAsItIs(Type type) =>
-        (type.IsValueType || type.IsSealed) && !type.IsArray &&
+        ((type.IsValueType || type.IsSealed) && !type.IsArray &&
         !type.IsAssignableTo(typeof(ISceneItem)) && !type.IsAssignableTo(typeof(IWiredEvent)) &&
-        !type.IsAssignableTo(typeof(IDictionary)) && !type.IsAssignableTo(typeof(IList));
+        !type.IsAssignableTo(typeof(IDictionary)) && !type.IsAssignableTo(typeof(IList))) || IsSharedTable(type);
+
+    /// <summary>
+    /// A member that only reads a collection of plain values, such as a table of the design data, shares it with its
+    /// clones: none of them can change it, and copying it would only cost time.
+    /// </summary>
+    private static bool IsSharedTable(Type type) =>
+        type is { IsInterface: true, IsGenericType: true } && ReadOnlyCollections.Contains(type.GetGenericTypeDefinition()) &&
+        type.GetGenericArguments().All(IsTakenAsItIs);
 
     // Invoking an accessor through reflection costs microseconds and boxes, and a card has hundreds of them; a delegate
     // bound to the accessor costs nothing more than the call.
@@ -75,6 +95,8 @@ internal sealed class Cloner
             : typeof(OwnProperty<,>).MakeGenericType(owner, value).GetConstructors()[0].Invoke([get]);
         return (Member)member;
     }
+
+    private static bool HasEmptyConstructor(Type type) => type.GetConstructor(Type.EmptyTypes) is not null;
 
     private SceneObject CopyStructure(SceneObject source)
     {
@@ -117,8 +139,9 @@ internal sealed class Cloner
                 }
 
                 return copy;
-            case IWiredEvent or IDictionary or IList when value.GetType().GetConstructor(Type.EmptyTypes) is { } constructor:
-                return Fill(constructor.Invoke(null), value);
+            // Invoking a constructor found by reflection is interpreted in a published build; the activator is not.
+            case IWiredEvent or IDictionary or IList when MadeEmpty.GetOrAdd(value.GetType(), HasEmptyConstructor):
+                return Fill(Activator.CreateInstance(value.GetType())!, value);
             default:
                 return value;
         }
@@ -154,6 +177,14 @@ internal sealed class Cloner
 
     private abstract class Member
     {
+        // A member of a value type has copying code of its own, which the runtime compiles on its first call: in the frame
+        // that first clones it, unless this has been done before.
+        public void Compile()
+        {
+            var type = GetType();
+            RuntimeHelpers.PrepareMethod(type.GetMethod(nameof(Copy))!.MethodHandle, [.. type.GenericTypeArguments.Select(argument => argument.TypeHandle)]);
+        }
+
         public abstract void Copy(Cloner cloner, Component source, Component copy);
     }
 

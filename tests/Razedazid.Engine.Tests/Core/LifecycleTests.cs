@@ -83,6 +83,8 @@ public sealed class LifecycleTests : CoreTest
             Row = [part, outsider],
             Level = 7,
             Skipped = "own",
+            Table = new Dictionary<string, int> { ["ice"] = 1 },
+            Seen = new List<SceneObject> { part },
         });
         sheet.Picks.AddRange([part, outsider]);
         sheet.Kept.Add(part);
@@ -99,6 +101,8 @@ public sealed class LifecycleTests : CoreTest
         Assert.Equal([inner, outsider], copy.Picks);
         Assert.Equal([inner], copy.Kept);
         Assert.Equal((null, 0), (copy.Skipped, copy.Serial));
+        Assert.Same(sheet.Table, copy.Table);
+        Assert.Equal([inner], copy.Seen);
     }
 
     [Fact]
@@ -152,6 +156,8 @@ public sealed class LifecycleTests : CoreTest
         public SceneObject? Focus;
         public object? Anything;
         public SceneObject[] Row = [];
+        public IReadOnlyDictionary<string, int> Table = new Dictionary<string, int>();
+        public IReadOnlyList<SceneObject> Seen = [];
 
         public List<SceneObject> Picks { get; } = [];
 

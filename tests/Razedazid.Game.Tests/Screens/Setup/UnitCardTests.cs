@@ -32,6 +32,23 @@ public sealed class UnitCardTests : SetupTest
     }
 
     [Fact]
+    public void TheDeployedRowGoesByElementThenCostThenRaceThenUnitWhateverTheOrderOfTheRecord()
+    {
+        OpenSetup(PreparedSave.Late, player => player.DeployedUnits.Reverse());
+        var row = DeployedRow;
+
+        Assert.Equal(Player.DeployedUnits.Order(), row.Order());
+        Assert.Contains(row, id => GameConfig.I.UnitSpecs[id].Color != GameConfig.I.UnitSpecs[row[0]].Color);
+        Assert.All(row.Zip(row.Skip(1)), pair => Assert.True(Place(pair.First).CompareTo(Place(pair.Second)) < 0, $"{pair}"));
+
+        static (EElement, float, EUnitRace, EUnitId) Place(EUnitId id)
+        {
+            var spec = GameConfig.I.UnitSpecs[id];
+            return (spec.Color, spec.Cost, spec.Race, id);
+        }
+    }
+
+    [Fact]
     public void ALockedUnitCanBeLookedAtButNotDeployed()
     {
         ManageArmy(PreparedSave.Early);

@@ -33,19 +33,19 @@ public sealed partial class PopupCombatSetup : PellgrovePopup
     public void ReloadDeployed()
     {
         var row = gameObjects["RazedazidPanel"];
-        var deployed = Player.DeployedUnits.OrderBy(PlaceInRow).ToList();
+        var deployed = InRowOrder(Player.DeployedUnits);
         Util.ClearChildren(row);
         foreach (var unitId in deployed)
         {
             AddUnitCard(unitManagement ? "unitButtonCombatSetup" : "KestruneButton", row, unitId, isInLibrary: false);
         }
 
-        for (var place = deployed.Count; place < PlayerDataManager.MaxDeployedUnits; place++)
+        for (var place = deployed.Length; place < PlayerDataManager.MaxDeployedUnits; place++)
         {
             gameObjects["unitSlotPrefab"].Clone(row);
         }
 
-        Util.SetText(gameObjects["armySize"], $"{deployed.Count} / {PlayerDataManager.MaxDeployedUnits}");
+        Util.SetText(gameObjects["armySize"], $"{deployed.Length} / {PlayerDataManager.MaxDeployedUnits}");
         StageSystem.I.SetupLobby().Forget();
         UpdateProductionItemStates();
     }
@@ -117,10 +117,33 @@ public sealed partial class PopupCombatSetup : PellgrovePopup
         base.OnDestroyed();
     }
 
-    private static (EElement, float, EUnitRace, EUnitId) PlaceInRow(EUnitId unitId)
+    // The row holds a handful of units. Sorting them with the runtime's generic sort by a tuple key would compile that
+    // sort for these types in the frame that opens the popup, which costs more than the popup's own work.
+    private static EUnitId[] InRowOrder(List<EUnitId> units)
     {
-        var spec = GameConfig.I.UnitSpecs[unitId];
-        return (spec.Color, spec.Cost, spec.Race, unitId);
+        var row = new EUnitId[units.Count];
+        for (var count = 0; count < row.Length; count++)
+        {
+            var (unitId, place) = (units[count], count);
+            for (; place > 0 && ComparePlaces(row[place - 1], unitId) > 0; place--)
+            {
+                row[place] = row[place - 1];
+            }
+
+            row[place] = unitId;
+        }
+
+        return row;
+    }
+
+    /// <summary>By element, then cost, then race, then unit.</summary>
+    private static int ComparePlaces(EUnitId left, EUnitId right)
+    {
+        var (one, other) = (GameConfig.I.UnitSpecs[left], GameConfig.I.UnitSpecs[right]);
+        var order = ((int)one.Color).CompareTo((int)other.Color);
+        order = order != 0 ? order : one.Cost.CompareTo(other.Cost);
+        order = order != 0 ? order : ((int)one.Race).CompareTo((int)other.Race);
+        return order != 0 ? order : ((int)left).CompareTo((int)right);
     }
 
     private void ReloadProductionOffers()
