@@ -15,6 +15,14 @@ public sealed partial class GameProductItem
 
     private static readonly Vector2 DiscountedPriceSize = new(124, 62);
 
+    // One table for every item, which its clones share.
+    private static readonly IReadOnlyDictionary<EGameItemType, Template> CardTemplates = new Dictionary<EGameItemType, Template>
+    {
+        [EGameItemType.Production] = new(ProductionButton.Template),
+        [EGameItemType.Unit] = new(UnitButton.Template),
+        [EGameItemType.Relic] = new(() => RelicButton.Template()),
+    };
+
     /// <summary>A unit or a relic.</summary>
     public static SceneObject Template() =>
         Tile(
@@ -65,10 +73,7 @@ public sealed partial class GameProductItem
 
     private static SceneObject Tile(float height, params IEnumerable<SceneObject> children)
     {
-        var item = new GameProductItem();
-        item.cardTemplates[EGameItemType.Production] = new Template(ProductionButton.Template);
-        item.cardTemplates[EGameItemType.Unit] = new Template(UnitButton.Template);
-        item.cardTemplates[EGameItemType.Relic] = new Template(() => RelicButton.Template());
+        var item = new GameProductItem { cardTemplates = CardTemplates };
         return Box(TileWidth, height, Sound("Purchase").AsPart("audio")).Framed(Frames.Raised).With(children).As(item);
     }
 

@@ -6,7 +6,7 @@ public sealed partial class GameProductItem : PellgroveBehaviour
     /// <summary>The record's own object: what is written to it is saved with the run.</summary>
     public ShopData? shopData;
 
-    public Dictionary<EGameItemType, Template> cardTemplates = [];
+    public IReadOnlyDictionary<EGameItemType, Template> cardTemplates = new Dictionary<EGameItemType, Template>();
     public SceneObject? productObj;
     public string productId = "";
     public bool initialized;
