@@ -56,6 +56,14 @@ public sealed class BufferLookup<T> : ComponentStore
         spare.Return(buffers[entity.Index]);
     }
 
+    internal override void PrepareDetach()
+    {
+        base.PrepareDetach();
+        Compile(typeof(EntityBuffer<T>), nameof(EntityBuffer<T>.Release));
+        Compile(typeof(Stock<EntityBuffer<T>>), nameof(Stock<EntityBuffer<T>>.Return));
+        Compile(typeof(ArrayStock<T>), nameof(ArrayStock<T>.Return));
+    }
+
     internal override void Copy(Entity from, Entity to) => buffers[to.Index].AddRange(buffers[from.Index].Span);
 
     private protected override void Resize(int capacity) => Array.Resize(ref buffers, capacity);

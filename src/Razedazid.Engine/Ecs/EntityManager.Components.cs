@@ -4,6 +4,26 @@ public sealed partial class EntityManager
 {
     private readonly ComponentStore?[] stores = new ComponentStore?[ComponentType.Limit];
 
+    /// <summary>
+    /// Compiles, on any thread, how each type that has appeared since the last call is removed, so that the first entities
+    /// to be destroyed do not wait for the runtime to do it.
+    /// </summary>
+    /// <returns>How many types were new.</returns>
+    public int PrepareRemoval()
+    {
+        var count = 0;
+        foreach (var store in stores)
+        {
+            if (store is { IsDetachPrepared: false })
+            {
+                store.PrepareDetach();
+                count++;
+            }
+        }
+
+        return count;
+    }
+
     /// <summary>The fast way to reach one component of many entities; keep the lookup.</summary>
     public ComponentLookup<T> Components<T>()
         where T : struct => (ComponentLookup<T>)(stores[ComponentType<T>.Id] ??= new ComponentLookup<T>());

@@ -106,6 +106,15 @@ public sealed class LifecycleTests : CoreTest
     }
 
     [Fact]
+    public void CloningCanBePreparedForEveryKindOfComponentAhead()
+    {
+        var kinds = typeof(SceneObject).Assembly.GetTypes().Append(typeof(Sheet)).Append(typeof(Card))
+            .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.ContainsGenericParameters);
+
+        Assert.True(SceneObject.PrepareCloning(kinds) > 10);
+    }
+
+    [Fact]
     public void RectanglesFollowTheirAnchorsAndKeepTheirPlaceWhenMoved()
     {
         var parent = SceneObject.Ui("parent").Under(null);

@@ -21,6 +21,22 @@ public class EntityTests
     }
 
     [Fact]
+    public void TheRemovalOfEachNewTypeIsPreparedOnceAndLeavesEntitiesAsTheyAre()
+    {
+        Entity unit = With(new Health(3));
+        entities.AddBuffer<int>(unit).Add(7);
+
+        Assert.Equal(2, entities.PrepareRemoval());
+        entities.Add(unit, new Pointer());
+        Assert.Equal(1, entities.PrepareRemoval());
+        Assert.Equal(0, entities.PrepareRemoval());
+
+        Assert.Equal((3, 7), (entities.Get<Health>(unit).Value, entities.Buffers<int>()[unit][0]));
+        entities.Destroy(unit);
+        Assert.False(entities.Exists(unit));
+    }
+
+    [Fact]
     public void AQueryListsOldestFirstAndFollowsEveryKindOfChange()
     {
         EntityQuery query = entities.Query().With<Health>().Without<Marker>();

@@ -51,6 +51,7 @@ public sealed partial class StageSystem : EntitySystem
         SpawnLobbyRow(Player.DeployedUnits);
         SpawnDummyUnits(Enum.GetValues<EUnitId>().Where(id => id != EUnitId.None));
         await Wait.While(HasAnySpawnRequest);
+        PrepareRemovalOfUnits().Forget();
     }
 
     /// <summary>A new player goes straight to a battle, so the camera is put where the lobby would have left it.</summary>
@@ -100,6 +101,14 @@ public sealed partial class StageSystem : EntitySystem
         Singleton<StageSystem>.Set(this);
         RequireBuffer<UnitSpec>();
         Require<GlobalStatECS>();
+    }
+
+    // The next set-up destroys these units, often in a frame that has much else to do, such as opening a popup. Their
+    // components are all in place once the steps of the next frames have taken them in.
+    private async Task PrepareRemovalOfUnits()
+    {
+        await Wait.Frames(2);
+        await Background.Run(Entities.PrepareRemoval);
     }
 
     private static void CentreCameraOnField()
