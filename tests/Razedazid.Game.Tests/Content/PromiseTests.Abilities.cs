@@ -191,7 +191,7 @@ public sealed partial class PromiseTests
 
     private static void BossStrikes(Trial t)
     {
-        Strikes(t, foes: 3, air: true);
+        Strikes(t, foes: 3, air: false);
         Assert.True(t.With(Defending with { Foe = EUnitId.Fire_2 }).Take() < Power);
     }
 

@@ -9,7 +9,7 @@ public sealed partial class PromiseTests
 {
     private static Dictionary<Enum, Action<Trial>> Relics() => new()
     {
-        [Potato] = t => OnlyFor(t, Fire_4, not: Fire_3, Apart, Health),
+        [Potato] = t => OnlyFor(t, Fire_2, not: Fire_4, Apart, Health),
         [LifeStone] = t => t.Changes("Value0", Apart, Health),
         [PowerStone] = t => t.Changes("Value0", Attacking, DamageDealt),
         [MoveStone] = t => t.Changes("Value0", Apart, WalkingSpeed),
