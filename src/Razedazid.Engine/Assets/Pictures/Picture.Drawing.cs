@@ -100,8 +100,7 @@ public sealed partial class Picture
     }
 
     /// <summary>The scale of the raster that <see cref="Draw"/> uses for a destination of this size.</summary>
-    internal float StretchedScale(Vector2 destination, float canvasScale) =>
-        MathF.Max(MathF.Abs(destination.X) / Size.X, MathF.Abs(destination.Y) / Size.Y) * canvasScale;
+    internal float StretchedScale(Vector2 destination, float canvasScale) => ScaleToCover(Vector2.Abs(destination)) * canvasScale;
 
     /// <summary>The scale of the raster that <see cref="DrawSliced"/> uses for a destination of this size.</summary>
     internal float SlicedScale(Vector2 destination, float canvasScale, float borderScale) =>
