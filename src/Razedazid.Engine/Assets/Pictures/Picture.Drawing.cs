@@ -14,7 +14,7 @@ public sealed partial class Picture
     internal void Draw(SKCanvas canvas, SKRect destination, Color tint, float flash = 0, bool soon = false)
     {
         var scale = StretchedScale(new Vector2(destination.Width, destination.Height), ScaleOf(canvas));
-        if ((soon ? GetRasterSoon(scale) : GetRaster(scale)) is { } raster)
+        if (RasterAt(scale, soon) is { } raster)
         {
             WithTint(raster, ref tint).Draw(canvas, destination, TintPaint.For(tint, flash));
         }
@@ -34,7 +34,7 @@ public sealed partial class Picture
         }
 
         var scale = BorderScaleIn(new Vector2(destination.Width, destination.Height), borderScale);
-        if ((soon ? GetRasterSoon(scale * ScaleOf(canvas)) : GetRaster(scale * ScaleOf(canvas))) is not { } raster)
+        if (RasterAt(scale * ScaleOf(canvas), soon) is not { } raster)
         {
             return;
         }
@@ -118,6 +118,8 @@ public sealed partial class Picture
         var border = Border;
         return MathF.Min(borderScale, MathF.Min(destination.X / (border.Left + border.Right), destination.Y / (border.Top + border.Bottom)));
     }
+
+    private Raster? RasterAt(float scale, bool soon) => soon ? GetRasterSoon(scale) : GetRaster(scale);
 
     // A pill's borders meet in the middle, and its centre must still have something to stretch.
     private static SKRect AtLeastOnePixel(SKRect slice) =>
