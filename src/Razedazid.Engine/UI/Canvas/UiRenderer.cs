@@ -54,9 +54,10 @@ internal static class UiRenderer
     {
         foreach (var item in display.Items)
         {
-            if (item.SortKey.Layer < 0 == behindWorld && IsInSight(display, item) && item.Graphic.IsDue(ScaleOf(item.ToScreen)))
+            if (item.SortKey.Layer < 0 == behindWorld && IsInSight(display, item) && ScaleOf(item.ToScreen) is var scale &&
+                item.Graphic.IsDue(scale))
             {
-                Due.Add((item.Graphic, ScaleOf(item.ToScreen)));
+                Due.Add((item.Graphic, scale));
             }
         }
 
