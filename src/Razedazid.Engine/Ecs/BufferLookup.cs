@@ -59,9 +59,9 @@ public sealed class BufferLookup<T> : ComponentStore
     internal override void PrepareDetach()
     {
         base.PrepareDetach();
-        Compile(typeof(EntityBuffer<T>), nameof(EntityBuffer<T>.Release));
-        Compile(typeof(Stock<EntityBuffer<T>>), nameof(Stock<EntityBuffer<T>>.Return));
-        Compile(typeof(ArrayStock<T>), nameof(ArrayStock<T>.Return));
+        Precompiler.Compile(typeof(EntityBuffer<T>), nameof(EntityBuffer<T>.Release));
+        Precompiler.Compile(typeof(Stock<EntityBuffer<T>>), nameof(Stock<EntityBuffer<T>>.Return));
+        Precompiler.Compile(typeof(ArrayStock<T>), nameof(ArrayStock<T>.Return));
     }
 
     internal override void Copy(Entity from, Entity to) => buffers[to.Index].AddRange(buffers[from.Index].Span);

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Razedazid.Engine.Ecs;
@@ -52,14 +51,8 @@ public abstract class ComponentStore
     /// <summary>Compiles the code that removes this type from an entity, which the runtime would do on its first use.</summary>
     internal virtual void PrepareDetach()
     {
-        Compile(GetType(), nameof(Detach));
+        Precompiler.Compile(GetType(), nameof(Detach));
         IsDetachPrepared = true;
-    }
-
-    private protected static void Compile(Type type, string name)
-    {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)!;
-        RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. method.DeclaringType!.GenericTypeArguments.Select(argument => argument.TypeHandle)]);
     }
 
     internal virtual void Relink(Entity owner, Entity original, Entity copy)

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace Razedazid.Engine.Scene;
 
@@ -179,11 +178,7 @@ internal sealed class Cloner
     {
         // A member of a value type has copying code of its own, which the runtime compiles on its first call: in the frame
         // that first clones it, unless this has been done before.
-        public void Compile()
-        {
-            var type = GetType();
-            RuntimeHelpers.PrepareMethod(type.GetMethod(nameof(Copy))!.MethodHandle, [.. type.GenericTypeArguments.Select(argument => argument.TypeHandle)]);
-        }
+        public void Compile() => Precompiler.Compile(GetType(), nameof(Copy));
 
         public abstract void Copy(Cloner cloner, Component source, Component copy);
     }
