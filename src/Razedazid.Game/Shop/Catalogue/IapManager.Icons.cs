@@ -31,8 +31,7 @@ public sealed partial class IapManager
             var path = GetIconPath(name);
             return new(File.Exists(path) ? Picture.FromFile(path) : null, null);
         }
-        catch (Exception error)
-            when (error is ServiceException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is ServiceException or InvalidDataException || AtomicFile.IsDiskFailure(error))
         {
             return new(null, error.Message);
         }
