@@ -9,6 +9,10 @@ namespace Razedazid.Engine.Animation;
 /// </summary>
 public sealed class Rig
 {
+    // A posed figure's finish blurs it through several layers of its own size, so painting one as large as the camera's
+    // opening sweep shows it took 60 MB for a moment. Stretched from a screen's height, it looks no different in passing.
+    private const float TallestBakedInScreens = 1;
+
     private readonly string _address;
     private readonly Dictionary<string, string> _attributes;
     private readonly OrderedDictionary<string, RigPart> _parts = [];
@@ -53,7 +57,7 @@ public sealed class Rig
         var placed = _parts.Values.Select(part => (Part: part, Matrix: ToSkia(Place(part, pose)))).ToArray();
         var bounds = placed.Select(entry => entry.Matrix.MapRect(entry.Part.Bounds)).Aggregate(SKRect.Union);
         bounds.Inflate(finish?.RimWidth ?? 0, finish?.RimWidth ?? 0);
-        return Cropped(_address, bounds, Vector2.Zero, canvas =>
+        return Cropped(_address, bounds, Vector2.Zero, TallestBakedInScreens, canvas =>
         {
             var depth = finish?.BeginLayer(canvas, bounds) ?? canvas.Save();
             foreach (var (part, matrix) in placed)
@@ -84,11 +88,12 @@ public sealed class Rig
         }
     }
 
-    internal static Picture Cropped(string name, SKRect bounds, Vector2 pivot, Action<SKCanvas> draw)
+    internal static Picture Cropped(
+        string name, SKRect bounds, Vector2 pivot, float tallestInScreens, Action<SKCanvas> draw)
     {
         var size = new Vector2(bounds.Width, bounds.Height);
         var fromBottomLeft = new Vector2(pivot.X - bounds.Left, bounds.Bottom - pivot.Y);
-        return Picture.FromDrawing(name, size, DrawFromCorner, fromBottomLeft / size);
+        return Picture.FromDrawing(name, size, DrawFromCorner, fromBottomLeft / size, tallestInScreens);
 
         void DrawFromCorner(SKCanvas canvas)
         {

@@ -21,7 +21,7 @@ internal sealed class RigPart
         _corner = ReadPoint(root, "viewBox");
         _source = SvgSource.Parse(new XElement(root.Name, root.Attributes(), DefinitionsUsedBy(group, root), group).ToString());
         Bounds = MeasureInk();
-        Picture = Rig.Cropped(Id, Bounds, Pivot, Draw);
+        Picture = Rig.Cropped(Id, Bounds, Pivot, float.MaxValue, Draw);
     }
 
     public string Id { get; }

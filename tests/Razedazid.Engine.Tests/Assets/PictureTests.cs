@@ -66,6 +66,19 @@ public sealed class PictureTests : HostedTest
     }
 
     [Fact]
+    public void APictureBoundInScreensIsPaintedNoTallerThanThatWhateverTheScale()
+    {
+        using var bound = Picture.FromDrawing("bound", new Vector2(10), DrawRed, tallestInScreens: 0.5f);
+        using var free = Picture.FromDrawing("free", new Vector2(10), DrawRed);
+
+        // Sizes are painted in steps of a quarter octave, rounded up.
+        Assert.InRange(bound.GetImage(1000)!.Height, Screen.Height / 2, Screen.Height / 2 * 1.2f);
+        Assert.True(free.GetImage(1000)!.Height > Screen.Height);
+
+        static void DrawRed(SKCanvas canvas) => canvas.Clear(SKColors.Red);
+    }
+
+    [Fact]
     public void WhatHasBeenPaintedStandsInForANewSizeWhileThatIsPaintedAside()
     {
         using var fresh = Picture.FromSvg("fresh", () => Svg(RedSquare));

@@ -83,6 +83,10 @@ public sealed partial class Picture
         }
 
         var largest = MathF.Min(loaded.LargestUsefulScale, LongestSide / MathF.Max(loaded.Size.X, loaded.Size.Y));
+        if (Screen.Height > 0)
+        {
+            largest = MathF.Min(largest, loaded.TallestInScreens * Screen.Height / loaded.Size.Y);
+        }
         bucket = BucketOf(MathF.Min(scale, largest));
         return true;
     }

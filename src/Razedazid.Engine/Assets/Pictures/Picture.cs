@@ -66,8 +66,9 @@ public sealed partial class Picture : IDisposable
         FromSource(name, BitmapSource.TryDecode(data) ?? (PictureSource)SvgSource.ParseDownloaded(data));
 
     /// <summary>A picture painted by code, in a space of the given size with y down.</summary>
-    internal static Picture FromDrawing(string name, Vector2 size, Action<SKCanvas> draw, Vector2? pivot = null) =>
-        FromSource(name, new DrawingSource(draw) { Size = size, Pivot = pivot ?? new Vector2(0.5f) });
+    internal static Picture FromDrawing(
+        string name, Vector2 size, Action<SKCanvas> draw, Vector2? pivot = null, float tallestInScreens = float.MaxValue) =>
+        FromSource(name, new DrawingSource(draw) { Size = size, Pivot = pivot ?? new Vector2(0.5f), TallestInScreens = tallestInScreens });
 
     /// <summary>Takes ownership of a finished bitmap.</summary>
     internal static Picture FromImage(string name, SKImage image) => FromSource(name, new BitmapSource(image));

@@ -14,6 +14,12 @@ internal abstract class PictureSource : IDisposable
     /// <summary>The scale beyond which rasterising adds no detail.</summary>
     public float LargestUsefulScale { get; init; } = float.MaxValue;
 
+    /// <summary>
+    /// How tall a raster may be, in heights of the screen. Drawn larger, it is stretched: for a picture that is costly
+    /// to paint large and is seen that large only for a moment.
+    /// </summary>
+    public float TallestInScreens { get; init; } = float.MaxValue;
+
     public abstract void Draw(SKCanvas canvas);
 
     public virtual void Dispose()
