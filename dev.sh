@@ -16,4 +16,4 @@ if [[ $1 == bench ]]; then
   fi
 fi
 program=$(make_program "$way" Razedazid.Tools)
-exec "${launcher[@]}" dotnet "$program" "$@"
+exec "${launcher[@]}" env "${program_environment[@]}" dotnet "$program" "$@"

@@ -5,4 +5,4 @@ source "$(dirname "$0")/scripts/common.sh"
 
 install_missing "${drawing_packages[@]}" "${window_packages[@]}"
 program=$(make_program publish Razedazid.Desktop)
-exec dotnet "$program" "$@"
+exec env "${program_environment[@]}" dotnet "$program" "$@"

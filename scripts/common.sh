@@ -8,6 +8,10 @@ drawing_packages=(fonts-nanum libfontconfig1)
 window_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1)
 test_packages=(xvfb xdotool)
 
+# What the game's programs run with. Left to itself, the collector sizes its nursery by the processor's cache, which on
+# a large server part takes it to 60 MB committed; 4 MB keeps it near 48 at a collection every few seconds of battle.
+program_environment=(DOTNET_GCgen0size=0x400000)
+
 fail() {
   echo "$1" >&2
   exit 1

@@ -11,7 +11,7 @@ public sealed class AudioClip
     public const int SampleRate = 44100;
 
     private readonly Synthesiser _synthesiser;
-    private Lazy<Task<short[]>> _rendering;
+    private Lazy<Task<RenderedSamples>> _rendering;
 
     internal AudioClip(string name, Recipe recipe, IReadOnlyDictionary<string, Layer[]> _instruments)
     {
@@ -45,10 +45,10 @@ public sealed class AudioClip
     public static AudioClip At(string address) => PerRun<Library>.Value.Get(address);
 
     /// <summary>
-    /// Starts rendering unless it has begun, and gives the interleaved stereo samples. A piece of music takes up to 10 MB,
-    /// so rendering one lets the clips of the others forget theirs; a voice that still plays one keeps it until it ends.
+    /// Starts rendering unless it has begun, and gives the samples. A piece of music takes up to 10 MB, so rendering one
+    /// lets the clips of the others forget theirs; a voice that still plays one keeps it until it ends.
     /// </summary>
-    public Task<short[]> Render()
+    public Task<RenderedSamples> Render()
     {
         if (IsSeamless && !_rendering.IsValueCreated)
         {
@@ -61,8 +61,27 @@ public sealed class AudioClip
     /// <summary>Writes the clip as a WAV file, waiting for it to be rendered.</summary>
     public void WriteWave(Stream stream)
     {
+        var samples = Render().Result;
+        if (!samples.TryHold())
+        {
+            throw new InvalidOperationException($"{Name} was let go while it was being written.");
+        }
+
+        try
+        {
+            Write(stream, MemoryMarshal.AsBytes(samples.Span));
+        }
+        finally
+        {
+            samples.LetGo();
+        }
+    }
+
+    public override string ToString() => Name;
+
+    private static void Write(Stream stream, ReadOnlySpan<byte> data)
+    {
         const short Pcm = 1, Channels = 2, BytesPerFrame = 4, BitsPerSample = 16;
-        var data = MemoryMarshal.AsBytes(Render().Result.AsSpan());
         using var writer = new BinaryWriter(stream, System.Text.Encoding.ASCII, leaveOpen: true);
         writer.Write("RIFF"u8);
         writer.Write(36 + data.Length);
@@ -79,11 +98,20 @@ public sealed class AudioClip
         writer.Write(data);
     }
 
-    public override string ToString() => Name;
-
     private static string PathOf(string address) => Path.Combine(Folder, address + ".json");
 
-    private Lazy<Task<short[]>> NewRendering() => new(() => Task.Run(_synthesiser.Render));
+    private Lazy<Task<RenderedSamples>> NewRendering() => new(() => Task.Run(_synthesiser.Render));
+
+    private void Forget()
+    {
+        var rendering = _rendering;
+        _rendering = NewRendering();
+        if (rendering.IsValueCreated)
+        {
+            rendering.Value.ContinueWith(
+                static done => done.Result.LetGo(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        }
+    }
 
     private sealed class Library
     {
@@ -95,7 +123,7 @@ public sealed class AudioClip
         {
             if (_music is { } before && before != music)
             {
-                before._rendering = before.NewRendering();
+                before.Forget();
             }
 
             _music = music;

@@ -3,7 +3,9 @@ namespace Razedazid.Engine.Audio;
 /// <summary>One sounding of a clip. The main thread starts and stops it; the device's thread reads it.</summary>
 internal sealed class Voice(AudioSource source, AudioClip clip, float startSeconds, float volume, bool isOneShot)
 {
-    private readonly Task<short[]> _rendering = clip.Render();
+    private readonly Task<RenderedSamples> _rendering = clip.Render();
+    private RenderedSamples? _samples;
+    private bool _ended;
     private double _cursor = startSeconds * AudioClip.SampleRate;
     private Vector2? _lastGains;
     private volatile bool _stopping;
@@ -19,15 +21,35 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float startSecon
     /// <summary>The voice fades out over the next block, since a cut would click.</summary>
     public void Stop() => _stopping = true;
 
-    /// <summary>Adds the next block to interleaved stereo output. False once the voice has ended.</summary>
+    /// <summary>
+    /// Adds the next block to interleaved stereo output. False once the voice has ended, and it then lets its samples go.
+    /// </summary>
     public bool MixInto(Span<float> output)
     {
-        if (!_rendering.IsCompletedSuccessfully)
+        if (_samples is null && !_ended)
         {
-            return !_stopping && !_rendering.IsCompleted;
+            if (!_rendering.IsCompletedSuccessfully)
+            {
+                return !_stopping && !_rendering.IsCompleted;
+            }
+
+            // Another piece of music may have begun meanwhile, and its clip let these samples go.
+            _samples = _rendering.Result.TryHold() ? _rendering.Result : null;
+            _ended = _samples is null;
         }
 
-        var samples = _rendering.Result;
+        if (_ended || !MixInto(_samples!.Span, output))
+        {
+            _samples?.LetGo();
+            (_samples, _ended) = (null, true);
+            return false;
+        }
+
+        return true;
+    }
+
+    private bool MixInto(ReadOnlySpan<short> samples, Span<float> output)
+    {
         var frames = samples.Length / 2;
         var last = _stopping;
         var level = last ? 0 : volume * source.Volume * (source.Output?.Gain ?? 1) / -(float)short.MinValue;

@@ -112,19 +112,28 @@ public sealed class AudioTests : HostedTest
         var (lobby, battle, hit) = (Load("Lobby", loop: true), Load("Battle", loop: true), Load("Hit", loop: false));
         var (firstLobby, firstHit) = (lobby.Render(), hit.Render());
         Assert.Same(firstLobby, lobby.Render());
+        Assert.True(Held(firstLobby).TryHold(), "as a voice that plays it does");
 
         var firstBattle = battle.Render();
         Assert.Same(firstBattle, battle.Render());
         Assert.Same(firstHit, hit.Render());
 
-        // A voice that started before still has its samples, and the music comes back the same.
+        // The voice that started before still has its samples, and the music comes back the same.
         var againLobby = lobby.Render();
         Assert.NotSame(firstLobby, againLobby);
         Assert.Equal(Rendered(firstLobby), Rendered(againLobby));
         Assert.NotSame(firstBattle, battle.Render());
+
+        // What nothing plays any more is gone; what a voice plays goes when the voice lets it go.
+        Assert.False(Held(firstBattle).TryHold());
+        Held(firstLobby).LetGo();
+        Assert.Throws<ObjectDisposedException>(() => Rendered(firstLobby));
+        Assert.Equal(Rendered(firstHit), Rendered(hit.Render()));
     }
 
-    private static short[] Rendered(Task<short[]> rendering) => rendering.Result;
+    private static short[] Rendered(Task<RenderedSamples> rendering) => Held(rendering).Span.ToArray();
+
+    private static RenderedSamples Held(Task<RenderedSamples> rendering) => rendering.Result;
 
     private static Vector2 Peaks(AudioOutput output)
     {

@@ -8,7 +8,7 @@ internal static class RasterCache
     private static readonly HashSet<Raster> All = [];
 
     /// <summary>At the reference size. A larger screen gets more, as its rasters are larger.</summary>
-    public static long Budget { get; set; } = 80L << 20;
+    public static long Budget { get; set; } = 64L << 20;
 
     public static long Bytes { get; private set; }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Razedazid.Engine.Audio;
 
 /// <summary>Turns a recipe into interleaved 16-bit stereo samples.</summary>
@@ -36,23 +38,27 @@ internal sealed class Synthesiser
         }
     }
 
-    public short[] Render()
+    public RenderedSamples Render()
     {
+        // The right channel is mixed in the memory of the finished samples: a frame's two 16-bit values take the room of
+        // one float, so a piece of music needs one channel of scratch instead of two.
         var frames = (int)MathF.Round(_recipe.Seconds * AudioClip.SampleRate);
+        var samples = new RenderedSamples(frames);
+        var right = MemoryMarshal.Cast<short, float>(samples.Writable);
         using var left = new ScratchSamples(frames);
-        using var right = new ScratchSamples(frames);
         foreach (var (track, layers, notes) in _parts)
         {
-            AddTrack(track, layers, notes, left.Span, right.Span);
+            AddTrack(track, layers, notes, left.Span, right);
         }
 
         if (_recipe.Reverb > 0)
         {
             new Reverb(spread: 0).Apply(left.Span, _recipe.Reverb, _recipe.Loop);
-            new Reverb(spread: 37).Apply(right.Span, _recipe.Reverb, _recipe.Loop);
+            new Reverb(spread: 37).Apply(right, _recipe.Reverb, _recipe.Loop);
         }
 
-        return Master(left.Span, right.Span);
+        Master(left.Span, samples.Writable);
+        return samples;
     }
 
     /// <summary>Renders each different note once, and lets it go as soon as it has been placed wherever it sounds.</summary>
@@ -100,19 +106,19 @@ internal sealed class Synthesiser
         }
     }
 
-    private short[] Master(ReadOnlySpan<float> left, ReadOnlySpan<float> right)
+    /// <summary>Turns the two channels into interleaved samples, in the memory where the right one lies.</summary>
+    private void Master(ReadOnlySpan<float> left, Span<short> samples)
     {
+        var right = MemoryMarshal.Cast<short, float>(samples);
         var loudest = MathF.Max(Loudest(left), Loudest(right));
         var gain = loudest > 0 ? Math.Clamp(_recipe.Peak, 0, 1) * short.MaxValue / loudest : 0;
-        var samples = new short[left.Length * 2];
         for (var frame = 0; frame < left.Length; frame++)
         {
             var fade = _recipe.Loop ? 1 : MathF.Min(1, (left.Length - 1 - frame) / (ClosingFadeSeconds * AudioClip.SampleRate));
-            samples[2 * frame] = (short)(left[frame] * gain * fade);
-            samples[2 * frame + 1] = (short)(right[frame] * gain * fade);
+            var (leftValue, rightValue) = (left[frame], right[frame]);
+            samples[2 * frame] = (short)(leftValue * gain * fade);
+            samples[2 * frame + 1] = (short)(rightValue * gain * fade);
         }
-
-        return samples;
     }
 
     private static float Loudest(ReadOnlySpan<float> channel)
