@@ -23,7 +23,10 @@ internal sealed class TextRaster : IDisposable
     private float _lastScale;
     private bool _stale = true;
 
-    public void Invalidate() => _stale = true;
+    // Counts the changes that make pixels painted apart out of date.
+    private int _version;
+
+    public void Invalidate() => (_stale, _version) = (true, _version + 1);
 
     /// <param name="origin">Where the text's top left corner goes on the canvas.</param>
     /// <param name="restingScale">Pixels per unit when nothing is scaling the text.</param>
@@ -52,16 +55,31 @@ internal sealed class TextRaster : IDisposable
     {
         if (IsDue(look, scale))
         {
-            (_stale, _paintedLook) = (false, look);
-            Paint(layout, Same(scale, _lastScale) ? scale : Math.Max(scale, restingScale));
+            var scaleToPaint = Same(scale, _lastScale) ? scale : Math.Max(scale, restingScale);
+            Take(Paint(CollectionsMarshal.AsSpan(layout.Characters), look, scaleToPaint), look, scaleToPaint);
         }
     }
+
+    /// <summary>
+    /// What <see cref="PaintAhead"/> would paint, as work for another thread that reads a copy of the layout. Its pixels
+    /// are taken only if nothing changed meanwhile. Null when nothing is due.
+    /// </summary>
+    public PaintApart? PaintApart(TextLayout layout, in TextLook look, float scale, float restingScale) =>
+        IsDue(look, scale)
+            ? new Apart(this, _version, [.. layout.Characters], look, Same(scale, _lastScale) ? scale : Math.Max(scale, restingScale))
+            : null;
 
     public void Dispose()
     {
         _image?.Dispose();
         _image = null;
-        _stale = true;
+        Invalidate();
+    }
+
+    private void Take((SKImage? Image, SKRect Area) painted, in TextLook look, float scale)
+    {
+        _image?.Dispose();
+        (_image, _area, _paintedLook, _paintedScale, _stale) = (painted.Image, painted.Area, look, scale, false);
     }
 
     private static bool Same(float a, float b) => Math.Abs(a - b) < 0.001f;
@@ -83,38 +101,35 @@ internal sealed class TextRaster : IDisposable
         canvas.SetMatrix(m);
     }
 
-    private void Paint(TextLayout layout, float scale)
+    private static (SKImage? Image, SKRect Area) Paint(ReadOnlySpan<PlacedChar> characters, in TextLook look, float scale)
     {
-        _image?.Dispose();
-        _image = null;
-        _paintedScale = scale;
-        var count = Math.Min(layout.Characters.Count, _paintedLook.VisibleCharacters);
-        var ink = InkBounds(layout.Characters, count);
+        var count = Math.Min(characters.Length, look.VisibleCharacters);
+        var ink = InkBounds(characters, count);
         if (ink.IsEmpty || scale < 0.01f)
         {
-            return;
+            return (null, default);
         }
 
-        var margin = _paintedLook.OutlineWidth + _paintedLook.Drop + 2;
+        var margin = look.OutlineWidth + look.Drop + 2;
         ink.Inflate(margin, margin);
         scale = Math.Min(scale, LongestSide / Math.Max(ink.Width, ink.Height));
         var pixels = SKRectI.Ceiling(new SKRect(ink.Left * scale, ink.Top * scale, ink.Right * scale, ink.Bottom * scale), true);
-        _area = new SKRect(pixels.Left / scale, pixels.Top / scale, pixels.Right / scale, pixels.Bottom / scale);
+        var area = new SKRect(pixels.Left / scale, pixels.Top / scale, pixels.Right / scale, pixels.Bottom / scale);
 
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
         surface.Canvas.Translate(-pixels.Left, -pixels.Top);
         surface.Canvas.Scale(scale);
         using var brush = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-        if (_paintedLook.OutlineWidth > 0)
+        if (look.OutlineWidth > 0)
         {
-            PaintRuns(surface.Canvas, brush, layout.Characters, count, outline: true);
+            PaintRuns(surface.Canvas, brush, characters[..count], look, outline: true);
         }
 
-        PaintRuns(surface.Canvas, brush, layout.Characters, count, outline: false);
-        _image = surface.Snapshot();
+        PaintRuns(surface.Canvas, brush, characters[..count], look, outline: false);
+        return (surface.Snapshot(), area);
     }
 
-    private static SKRect InkBounds(List<PlacedChar> characters, int count)
+    private static SKRect InkBounds(ReadOnlySpan<PlacedChar> characters, int count)
     {
         var bounds = SKRect.Empty;
         for (var i = 0; i < count; i++)
@@ -128,19 +143,19 @@ internal sealed class TextRaster : IDisposable
         return bounds;
     }
 
-    private void PaintRuns(SKCanvas canvas, SKPaint brush, List<PlacedChar> characters, int count, bool outline)
+    private static void PaintRuns(SKCanvas canvas, SKPaint brush, ReadOnlySpan<PlacedChar> characters, in TextLook look, bool outline)
     {
-        for (int start = 0, end; start < count; start = end)
+        for (int start = 0, end; start < characters.Length; start = end)
         {
             end = start + 1;
-            while (end < count && SharesRun(characters[start], characters[end]))
+            while (end < characters.Length && SharesRun(characters[start], characters[end]))
             {
                 end++;
             }
 
             if (characters[start].Char.Sprite is null)
             {
-                PaintGlyphs(canvas, brush, CollectionsMarshal.AsSpan(characters)[start..end], outline);
+                PaintGlyphs(canvas, brush, characters[start..end], look, outline);
             }
             else if (!outline)
             {
@@ -167,7 +182,7 @@ internal sealed class TextRaster : IDisposable
         picture.Draw(canvas, new SKRect(middle.X - half.X, middle.Y - half.Y, middle.X + half.X, middle.Y + half.Y), Color.White);
     }
 
-    private void PaintGlyphs(SKCanvas canvas, SKPaint brush, ReadOnlySpan<PlacedChar> run, bool outline)
+    private static void PaintGlyphs(SKCanvas canvas, SKPaint brush, ReadOnlySpan<PlacedChar> run, in TextLook look, bool outline)
     {
         var (first, style) = (run[0], run[0].Char.Style);
         using var font = Fonts.CreateFont(GlyphOf(first).Typeface, first.Size);
@@ -180,14 +195,14 @@ internal sealed class TextRaster : IDisposable
         }
 
         using var blob = builder.Build();
-        var color = outline ? _paintedLook.OutlineColor : style.Color ?? _paintedLook.Color;
+        var color = outline ? look.OutlineColor : style.Color ?? look.Color;
         brush.ColorF = new SKColorF(color.R, color.G, color.B, color.A);
-        brush.StrokeWidth = (style.Bold ? first.Size * TextLayout.BoldStroke : 0) + (outline ? _paintedLook.OutlineWidth * 2 : 0);
+        brush.StrokeWidth = (style.Bold ? first.Size * TextLayout.BoldStroke : 0) + (outline ? look.OutlineWidth * 2 : 0);
         brush.Style = brush.StrokeWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         canvas.DrawText(blob, 0, first.Baseline, brush);
-        if (outline && _paintedLook.Drop > 0)
+        if (outline && look.Drop > 0)
         {
-            canvas.DrawText(blob, 0, first.Baseline + _paintedLook.Drop, brush);
+            canvas.DrawText(blob, 0, first.Baseline + look.Drop, brush);
         }
 
         var (width, thickness) = (run[^1].X + run[^1].Advance - first.X, Math.Max(1, first.Size * 0.07f));
@@ -199,6 +214,25 @@ internal sealed class TextRaster : IDisposable
         if (style.Strike)
         {
             canvas.DrawRect(first.X, first.Baseline - first.Size * 0.38f, width, thickness, brush);
+        }
+    }
+
+    private sealed class Apart(TextRaster raster, int version, PlacedChar[] characters, TextLook look, float scale) : PaintApart
+    {
+        private (SKImage? Image, SKRect Area) _painted;
+
+        public override void Paint() => _painted = TextRaster.Paint(characters, look, scale);
+
+        public override void Adopt()
+        {
+            if (raster._version == version && _painted.Image is not null)
+            {
+                raster.Take(_painted, look, scale);
+            }
+            else
+            {
+                _painted.Image?.Dispose();
+            }
         }
     }
 }

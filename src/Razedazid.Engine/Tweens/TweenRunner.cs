@@ -20,9 +20,11 @@ internal sealed class TweenRunner
     /// <summary>Tweens made by a callback during this pass wait for the next frame.</summary>
     public void Advance()
     {
+        var withheld = UiSystem.Current.Withheld;
         for (int i = 0, count = _tweens.Count; i < count; i++)
         {
-            if (_tweens[i] is { IsActive: true, IsNested: false } tween)
+            // What the player cannot see yet would otherwise be seen in mid-move.
+            if (_tweens[i] is { IsActive: true, IsNested: false } tween && !(withheld.Any && withheld.Hides(tween.Target)))
             {
                 Advance(tween);
             }

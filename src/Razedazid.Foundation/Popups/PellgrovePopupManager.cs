@@ -28,6 +28,9 @@ public sealed class PellgrovePopupManager : PellgroveBehaviour
         var top = GetMaxSortingOrder();
         var template = await Addresses.LoadAsync<Template>(address);
         var instance = template.Build();
+
+        // Its hooks make much of it, in a frame of their own.
+        await Wait.NextFrame();
         await Task.WhenAll(instance.GetAllInChildren<IOpeningArt>().Select(art => art.WhenPainted()));
         var popup = instance.Require<PellgrovePopup>();
         var canvas = popup.Canvas;
@@ -37,6 +40,7 @@ public sealed class PellgrovePopupManager : PellgroveBehaviour
         canvas.SortingOrder = top + 1;
         popups[address] = popup;
         popup.Name = address;
+        BlockUntilShown(canvas).Forget();
         return popup;
     }
 
@@ -87,4 +91,12 @@ public sealed class PellgrovePopupManager : PellgroveBehaviour
         HasAnyPopup ? popups.Values.Max(popup => (popup.SortingLayerValue, popup.SortingOrder)) : (0, 0);
 
     protected override void OnCreated() => Singleton<PellgrovePopupManager>.SetIfAbsent(this);
+
+    // The new texts and pictures are painted on other cores while the screen below goes on, so the frame that first
+    // draws the popup paints none of them.
+    private static async Task BlockUntilShown(UiCanvas canvas)
+    {
+        using var block = PellgroveInteractionManager.I.Blocking();
+        await canvas.ShowOncePainted();
+    }
 }

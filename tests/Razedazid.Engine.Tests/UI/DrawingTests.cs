@@ -69,7 +69,7 @@ public class DrawingTests : UiTest
         {
             var tint = new Color(i / 12f, 1 - (i / 12f), 0.5f);
             var part = i % 3 == 0
-                ? Node(60, 60, new RawImage { Picture = Picture.FromSvg("dot", () => Dot(tint)) })
+                ? Node(60, 60, new RawImage { Picture = Picture.FromSvg("dot", () => Dot(tint)), Color = tint })
                 : Node(200, 40, new Label { Text = $"<b>{i}</b> 번째 줄", Color = tint, FontSize = 18 + i }, new Outline { Width = i % 4 });
             part.Rect.AnchoredPosition = new Vector2((i % 4 * 280) - 420, (i / 4 * 120) - 120);
             return part;
@@ -77,6 +77,31 @@ public class DrawingTests : UiTest
 
         static string Dot(Color tint) =>
             $"""<svg xmlns="http://www.w3.org/2000/svg" width="30" height="30"><circle cx="15" cy="15" r="12" fill="rgb({tint.R * 255:0},{tint.G * 255:0},128)"/></svg>""";
+    }
+
+    [Fact]
+    public void APictureStaysDueUntilItsCopyInANewTintIsPainted()
+    {
+        var picture = Picture.FromSvg("square", () =>
+            """<svg xmlns="http://www.w3.org/2000/svg" width="30" height="30"><rect width="30" height="30" fill="#fff"/></svg>""");
+        var plain = new Image { Picture = picture };
+        var tinted = new Image { Picture = picture, Color = new Color(1, 0.5f, 0) };
+        Node(60, 60, plain).Under(Canvas);
+        Draw();
+
+        Node(60, 60, tinted).Under(Canvas);
+        Frames();
+        Assert.Equal((false, true), (plain.IsDue(Screen.CanvasScale), tinted.IsDue(Screen.CanvasScale)));
+        Draw();
+
+        Assert.False(tinted.IsDue(Screen.CanvasScale));
+
+        static void Draw()
+        {
+            Frames();
+            using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+            UiRenderer.DrawOverlay(surface.Canvas);
+        }
     }
 
     [Fact]

@@ -3,12 +3,13 @@ namespace Razedazid.Engine.Tests.UI;
 /// <summary>A running engine with one canvas. Positions are canvas units from the middle of the screen.</summary>
 public abstract class UiTest : IDisposable
 {
-    protected UiTest()
+    /// <param name="deterministic">False lets work that the engine does in the background run on other threads.</param>
+    protected UiTest(bool deterministic = true)
     {
         Directory.CreateDirectory(Path.Combine(Folder, "text"));
         File.WriteAllText(
             Path.Combine(Folder, "text", "test.json"), """{ "UI/Wave": { "ko": "웨이브 {[N]}", "en": "Wave {[N]}" } }""");
-        App.Start(new AppOptions { DataFolder = Folder, ContentFolder = Folder, Deterministic = true });
+        App.Start(new AppOptions { DataFolder = Folder, ContentFolder = Folder, Deterministic = deterministic });
         Canvas = SceneObject.Ui("Canvas").With(new UiCanvas()).Under(null);
     }
 

@@ -22,6 +22,20 @@ public sealed partial class Picture
         return copy;
     }
 
+    /// <summary>Whether drawing at this scale in this tint would first paint the tinted copy.</summary>
+    internal bool IsTintDue(float scale, Color tint) =>
+        TintPaint.KeyOf(tint) is var key && key != TintPaint.Untinted && TryBucketOf(scale, out var bucket)
+        && FindRaster(bucket) is { } plain && FindTinted(plain, key) is null && CountTinted(plain) < MostTintedCopies;
+
+    /// <summary>Paints the picture at this scale, and its copy in this tint, on any thread.</summary>
+    internal void PaintTinted(float scale, Color tint)
+    {
+        if (GetRaster(scale) is { } plain)
+        {
+            WithTint(plain, ref tint);
+        }
+    }
+
     private Raster? FindTinted(Raster plain, int key)
     {
         foreach (var raster in _rasters)
@@ -37,26 +51,41 @@ public sealed partial class Picture
 
     private Raster? AddTinted(Raster plain, int key, Color tint)
     {
+        if (CountTinted(plain) >= MostTintedCopies)
+        {
+            return null;
+        }
+
+        // Through a filter of its own, as the shared paint belongs to the drawing thread and this may run on another.
+        using var surface = SKSurface.Create(plain.Image.Info);
+        using var filter = TintPaint.NewFilter(key);
+        using var paint = new SKPaint { ColorFilter = filter };
+        surface.Canvas.DrawImage(plain.Image, 0, 0, Unfiltered, paint);
+
+        var copy = new Raster(this, NoBucket, surface.Snapshot()) { Tinted = (plain, key) };
+        lock (_gate)
+        {
+            if (FindTinted(plain, key) is { } madeMeanwhile)
+            {
+                copy.Image.Dispose();
+                return madeMeanwhile;
+            }
+
+            _rasters = [.. _rasters, copy];
+        }
+
+        RasterCache.Add(copy);
+        return copy;
+    }
+
+    private int CountTinted(Raster plain)
+    {
         var copies = 0;
         foreach (var raster in _rasters)
         {
             copies += raster.Tinted.Of == plain ? 1 : 0;
         }
 
-        if (copies >= MostTintedCopies)
-        {
-            return null;
-        }
-
-        using var surface = SKSurface.Create(plain.Image.Info);
-        surface.Canvas.DrawImage(plain.Image, 0, 0, Unfiltered, TintPaint.For(tint.WithAlpha(1)));
-        var copy = new Raster(this, NoBucket, surface.Snapshot()) { Tinted = (plain, key) };
-        lock (_gate)
-        {
-            _rasters = [.. _rasters, copy];
-        }
-
-        RasterCache.Add(copy);
-        return copy;
+        return copies;
     }
 }

@@ -64,11 +64,17 @@ internal static class TintPaint
             Filters.Clear();
         }
 
+        return Filters[key] = NewFilter(key);
+    }
+
+    /// <summary>A filter of its own for a key of <see cref="KeyOf"/>, on any thread. The caller disposes it.</summary>
+    public static SKColorFilter NewFilter(int key)
+    {
         var flash = (float)(key >> 18) / FlashSteps;
         byte Channel(int shift) => (byte)(((key >> shift) & ChannelSteps) * 255 / ChannelSteps * (1 - flash));
         var multiply = new SKColor(Channel(12), Channel(6), Channel(0));
         var white = (byte)(flash * 255);
-        return Filters[key] = flash == 0
+        return flash == 0
             ? SKColorFilter.CreateBlendMode(multiply, SKBlendMode.Modulate)
             : SKColorFilter.CreateLighting(multiply, new SKColor(white, white, white));
     }

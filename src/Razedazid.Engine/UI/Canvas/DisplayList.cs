@@ -11,8 +11,18 @@ internal sealed class DisplayList
 
     public List<Clip> Clips { get; } = [];
 
-    public void Rebuild(List<UiCanvas> canvases)
+    // Set while only the graphics under this withheld canvas are taken.
+    private UiCanvas? _only;
+
+    /// <summary>The graphics that would be drawn. Those under a withheld canvas are not.</summary>
+    public void Rebuild(List<UiCanvas> canvases) => Rebuild(canvases, only: null);
+
+    /// <summary>The graphics under a withheld canvas, as they would be drawn if it were not.</summary>
+    public void RebuildWithheld(List<UiCanvas> canvases, UiCanvas withheld) => Rebuild(canvases, withheld);
+
+    private void Rebuild(List<UiCanvas> canvases, UiCanvas? only)
     {
+        _only = only;
         Items.Clear();
         Clips.Clear();
         _branches.Clear();
@@ -22,7 +32,7 @@ internal sealed class DisplayList
             if (canvas.IsRoot)
             {
                 var above = UiSpace.Flatten(canvas.Transform.Parent?.LocalToWorld ?? Matrix4x4.Identity);
-                Visit(canvas.SceneObject, new Inherited(above * uiToScreen, 1, true, NoClip, StartBranch(canvas)));
+                Visit(canvas.SceneObject, new Inherited(above * uiToScreen, 1, true, NoClip, StartBranch(canvas), only is null));
             }
         }
 
@@ -60,7 +70,7 @@ internal sealed class DisplayList
         }
     }
 
-    /// <summary>False when a disabled canvas hides the subtree.</summary>
+    /// <summary>False when a disabled or withheld canvas hides the subtree.</summary>
     private bool TakeComponents(SceneObject owner, ref Inherited state)
     {
         (Graphic? graphic, Mask? mask) = (null, null);
@@ -79,15 +89,18 @@ internal sealed class DisplayList
                     state.Alpha = alpha * Math.Clamp(group.Alpha, 0, 1);
                     state.BlocksRaycasts = blocks && group.BlocksRaycasts;
                     break;
+                case UiCanvas { IsWithheld: true } withheld when withheld != _only:
                 case UiCanvas { Enabled: false }:
                     return false;
                 case UiCanvas { OverrideSorting: true } canvas:
                     (state.Branch, state.Clip) = (StartBranch(canvas), NoClip);
                     break;
             }
+
+            state.Taken |= owner.Components[i] == _only;
         }
 
-        if (graphic is not null)
+        if (graphic is not null && state.Taken)
         {
             var (branch, clip) = (_branches[state.Branch], graphic.Maskable ? state.Clip : NoClip);
             var sortKey = (branch.Layer, branch.Order, state.Branch, Items.Count);
@@ -113,5 +126,6 @@ internal sealed class DisplayList
 
     private readonly record struct Branch(int Layer, int Order);
 
-    private record struct Inherited(Matrix3x2 ToScreen, float Alpha, bool BlocksRaycasts, int Clip, int Branch);
+    /// <param name="Taken">Whether the graphics of this branch go into the list.</param>
+    private record struct Inherited(Matrix3x2 ToScreen, float Alpha, bool BlocksRaycasts, int Clip, int Branch, bool Taken);
 }

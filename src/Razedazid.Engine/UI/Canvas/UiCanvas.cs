@@ -20,6 +20,17 @@ public sealed class UiCanvas : Component
     public UiCanvas SortingCanvas =>
         !OverrideSorting && SceneObject.Parent?.GetInParent<UiCanvas>() is { } outer ? outer.SortingCanvas : this;
 
+    /// <summary>Neither drawn nor hit while <see cref="ShowOncePainted"/> waits.</summary>
+    internal bool IsWithheld { get; set; }
+
+    /// <summary>
+    /// Keeps the canvas from being drawn or hit, and the tweens of what it holds from playing, until what its first
+    /// drawing would paint has been painted on other threads while the game goes on. The frame after it is given, that
+    /// painting begins; the frame it is done, the canvas is drawn. Completes then, or when the canvas is hidden.
+    /// A deterministic run shows it at once.
+    /// </summary>
+    public Task ShowOncePainted() => UiSystem.Current.Withheld.Add(this);
+
     internal void CoverScreen() => Rect.Size = Screen.CanvasSize;
 
     protected internal override void OnShown()

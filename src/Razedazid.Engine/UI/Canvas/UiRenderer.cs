@@ -11,7 +11,7 @@ internal static class UiRenderer
     private static readonly SKRoundRect Rounded = new();
 
     // Each thread that paints keeps memory of its own in the native allocator, so only a few share the work.
-    private static readonly ParallelOptions Helpers = new() { MaxDegreeOfParallelism = 4 };
+    internal static readonly ParallelOptions Helpers = new() { MaxDegreeOfParallelism = 4 };
 
     // What this frame shows and has yet to read or paint, with the scale of each.
     private static readonly List<(Graphic Graphic, float Scale)> Due = [];
@@ -82,20 +82,30 @@ internal static class UiRenderer
     }
 
     /// <summary>What <see cref="Picture.ScaleOf"/> gives on a canvas set up by <see cref="DrawItem"/>.</summary>
-    private static float ScaleOf(in Matrix3x2 m) =>
+    internal static float ScaleOf(in Matrix3x2 m) =>
         MathF.Sqrt(MathF.Max((m.M11 * m.M11) + (m.M12 * m.M12), (m.M21 * m.M21) + (m.M22 * m.M22)));
 
     private static bool IsInSight(DisplayList display, in DisplayList.Item item)
     {
-        if (item.Alpha * item.Graphic.Color.A <= 0 || item.ToScreen.GetDeterminant() == 0)
-        {
-            return false;
-        }
+        var window = item.Clip == DisplayList.NoClip ? new Rect(Vector2.Zero, Screen.Size) : display.Clips[item.Clip].Bounds;
+        return IsVisible(item) && PaddedBounds(item).Overlaps(window);
+    }
 
+    /// <summary>
+    /// Whether a graphic will be seen once the tween that brings its canvas in, from off the screen, has played. Outside
+    /// the mask it is in, as in a list that scrolls, it is not.
+    /// </summary>
+    internal static bool MayShowSoon(DisplayList display, in DisplayList.Item item) =>
+        IsVisible(item) && (item.Clip == DisplayList.NoClip || PaddedBounds(item).Overlaps(display.Clips[item.Clip].Bounds));
+
+    private static bool IsVisible(in DisplayList.Item item) =>
+        item.Alpha * item.Graphic.Color.A > 0 && item.ToScreen.GetDeterminant() != 0;
+
+    private static Rect PaddedBounds(in DisplayList.Item item)
+    {
         var local = item.Graphic.Rect.LocalBounds;
         var padded = new Rect(local.Min - new Vector2(Overhang), local.Size + new Vector2(Overhang * 2));
-        var window = item.Clip == DisplayList.NoClip ? new Rect(Vector2.Zero, Screen.Size) : display.Clips[item.Clip].Bounds;
-        return DisplayList.ScreenBoundsOf(padded, item.ToScreen).Overlaps(window);
+        return DisplayList.ScreenBoundsOf(padded, item.ToScreen);
     }
 
     private static void DrawItem(SKCanvas canvas, in DisplayList.Item item)

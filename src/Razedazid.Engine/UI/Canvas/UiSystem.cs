@@ -11,6 +11,8 @@ internal sealed class UiSystem
 
     public List<UiCanvas> Canvases { get; } = [];
 
+    public WithheldCanvases Withheld { get; } = new();
+
     /// <summary>The graphics as they stand at this moment. Valid until the next call.</summary>
     public DisplayList Snapshot()
     {
@@ -27,6 +29,11 @@ internal sealed class UiSystem
                 canvas.CoverScreen();
                 Layout.Run(canvas.SceneObject, force: false);
             }
+        }
+
+        if (Withheld.Any)
+        {
+            Withheld.Advance(Canvases);
         }
     }
 }

@@ -32,4 +32,22 @@ public abstract class Graphic : Component
     internal virtual void PaintAhead(float scale)
     {
     }
+
+    /// <summary>
+    /// What <see cref="PaintAhead"/> would prepare, as work that another thread can do while the game goes on, for a
+    /// graphic that is not drawn until it is done. Asked on the drawing thread once <see cref="IsDue"/> said so.
+    /// </summary>
+    internal virtual PaintApart? PaintApart(float scale) => null;
+}
+
+/// <summary>Pixels that a graphic will need, painted on another thread while the game goes on.</summary>
+internal abstract class PaintApart
+{
+    /// <summary>On another thread. Reads nothing that the game may change meanwhile.</summary>
+    public abstract void Paint();
+
+    /// <summary>On the main thread once <see cref="Paint"/> is done, even if it failed: gives the graphic the pixels.</summary>
+    public virtual void Adopt()
+    {
+    }
 }

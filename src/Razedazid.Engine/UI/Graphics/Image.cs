@@ -80,17 +80,36 @@ public class Image : Graphic
         }
     }
 
-    internal override bool IsDue(float scale) =>
-        SlicedPicture() is { } picture && (!picture.IsRead || !(picture.IsPaintedAt(picture.SlicedScale(DrawnArea().Size, scale, BorderScale))
-            || (StretchWhilePainting && picture.HasRaster)));
+    internal override bool IsDue(float scale)
+    {
+        if (SlicedPicture() is not { } picture)
+        {
+            return false;
+        }
+
+        if (!picture.IsRead)
+        {
+            return true;
+        }
+
+        var pixels = picture.SlicedScale(DrawnArea().Size, scale, BorderScale);
+        return StretchWhilePainting
+            ? !picture.HasRaster && !picture.IsPaintedAt(pixels)
+            : !picture.IsPaintedAt(pixels) || picture.IsTintDue(pixels, Color);
+    }
 
     internal override void PaintAhead(float scale)
     {
         if (SlicedPicture() is { Size: { X: > 0, Y: > 0 } } picture)
         {
-            picture.GetRaster(picture.SlicedScale(DrawnArea().Size, scale, BorderScale));
+            picture.PaintTinted(picture.SlicedScale(DrawnArea().Size, scale, BorderScale), Color);
         }
     }
+
+    internal override PaintApart? PaintApart(float scale) =>
+        SlicedPicture() is { Size: { X: > 0, Y: > 0 } } picture
+            ? new PicturePaint(picture, picture.SlicedScale(DrawnArea().Size, scale, BorderScale), Color)
+            : null;
 
     // The picture when it is drawn whole or in part, and neither tiled nor not at all.
     private Picture? SlicedPicture() => FillAmount > 0 && !Tiled ? Picture : null;
@@ -164,4 +183,10 @@ public class Image : Graphic
 
         canvas.ClipToSector(new SKPoint(area.Center.X, -area.Center.Y), area.Size.Length(), -90, 360 * FillAmount);
     }
+}
+
+/// <summary>A picture at one scale, and its copy in one tint.</summary>
+internal sealed class PicturePaint(Picture picture, float scale, Color tint) : PaintApart
+{
+    public override void Paint() => picture.PaintTinted(scale, tint);
 }

@@ -144,6 +144,8 @@ public class Label : Graphic, IContentSize
         }
     }
 
+    internal override PaintApart? PaintApart(float scale) => _raster.PaintApart(_layout, _dueLook, scale, Screen.CanvasScale);
+
     private TextLook Look()
     {
         var outline = Get<Outline>() is { Enabled: true } rim ? rim : null;

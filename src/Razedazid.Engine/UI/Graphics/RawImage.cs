@@ -43,15 +43,21 @@ public class RawImage : Graphic
     }
 
     internal override bool IsDue(float scale) =>
-        Picture is { } picture && (!picture.IsRead || !picture.IsPaintedAt(picture.StretchedScale(DrawnArea(picture.Size).Size, scale)));
+        Picture is { } picture && (!picture.IsRead || picture.StretchedScale(DrawnArea(picture.Size).Size, scale) is var pixels
+            && (!picture.IsPaintedAt(pixels) || picture.IsTintDue(pixels, Color)));
 
     internal override void PaintAhead(float scale)
     {
         if (Picture is { Size: { X: > 0, Y: > 0 } natural } picture)
         {
-            picture.GetRaster(picture.StretchedScale(DrawnArea(natural).Size, scale));
+            picture.PaintTinted(picture.StretchedScale(DrawnArea(natural).Size, scale), Color);
         }
     }
+
+    internal override PaintApart? PaintApart(float scale) =>
+        Picture is { Size: { X: > 0, Y: > 0 } natural } picture
+            ? new PicturePaint(picture, picture.StretchedScale(DrawnArea(natural).Size, scale), Color)
+            : null;
 
     private Rect DrawnArea(Vector2 natural)
     {
