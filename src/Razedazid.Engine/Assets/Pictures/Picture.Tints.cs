@@ -12,7 +12,7 @@ public sealed partial class Picture
     internal Raster WithTint(Raster plain, ref Color tint)
     {
         var key = TintPaint.KeyOf(tint);
-        if (key == TintPaint.Untinted || (FindTinted(plain, key) ?? AddTinted(plain, key, tint)) is not { } copy)
+        if (key == TintPaint.Untinted || (FindTinted(plain, key) ?? AddTinted(plain, key)) is not { } copy)
         {
             return plain;
         }
@@ -22,10 +22,21 @@ public sealed partial class Picture
         return copy;
     }
 
-    /// <summary>Whether drawing at this scale in this tint would first paint the tinted copy.</summary>
-    internal bool IsTintDue(float scale, Color tint) =>
-        TintPaint.KeyOf(tint) is var key && key != TintPaint.Untinted && TryBucketOf(scale, out var bucket)
-        && FindRaster(bucket) is { } plain && FindTinted(plain, key) is null && CountTinted(plain) < MostTintedCopies;
+    /// <summary>
+    /// Whether drawing the picture at this scale in this tint would paint nothing first, neither the picture nor its
+    /// tinted copy. Reads the picture if that has not been done.
+    /// </summary>
+    internal bool IsPaintedAt(float scale, Color tint)
+    {
+        if (!TryBucketOf(scale, out var bucket))
+        {
+            return true;
+        }
+
+        var key = TintPaint.KeyOf(tint);
+        return FindRaster(bucket) is { } plain
+            && (key == TintPaint.Untinted || FindTinted(plain, key) is not null || CountTinted(plain) >= MostTintedCopies);
+    }
 
     /// <summary>Paints the picture at this scale, and its copy in this tint, on any thread.</summary>
     internal void PaintTinted(float scale, Color tint)
@@ -49,28 +60,28 @@ public sealed partial class Picture
         return null;
     }
 
-    private Raster? AddTinted(Raster plain, int key, Color tint)
+    private Raster? AddTinted(Raster plain, int key)
     {
-        if (CountTinted(plain) >= MostTintedCopies)
-        {
-            return null;
-        }
-
-        // Through a filter of its own, as the shared paint belongs to the drawing thread and this may run on another.
-        using var surface = SKSurface.Create(plain.Image.Info);
-        using var filter = TintPaint.NewFilter(key);
-        using var paint = new SKPaint { ColorFilter = filter };
-        surface.Canvas.DrawImage(plain.Image, 0, 0, Unfiltered, paint);
-
-        var copy = new Raster(this, NoBucket, surface.Snapshot()) { Tinted = (plain, key) };
+        Raster copy;
         lock (_gate)
         {
+            // Held while copying, so that the cache cannot drop the pixels meanwhile: this may run on another thread.
             if (FindTinted(plain, key) is { } madeMeanwhile)
             {
-                copy.Image.Dispose();
                 return madeMeanwhile;
             }
 
+            if (CountTinted(plain) >= MostTintedCopies || Array.IndexOf(_rasters, plain) < 0)
+            {
+                return null;
+            }
+
+            // Through a filter of its own, as the shared paint belongs to the drawing thread.
+            using var surface = SKSurface.Create(plain.Image.Info);
+            using var filter = TintPaint.NewFilter(key);
+            using var paint = new SKPaint { ColorFilter = filter };
+            surface.Canvas.DrawImage(plain.Image, 0, 0, Unfiltered, paint);
+            copy = new Raster(this, NoBucket, surface.Snapshot()) { Tinted = (plain, key) };
             _rasters = [.. _rasters, copy];
         }
 

@@ -25,8 +25,8 @@ public sealed class UiCanvas : Component
 
     /// <summary>
     /// Keeps the canvas from being drawn or hit, and the tweens of what it holds from playing, until what its first
-    /// drawing would paint has been painted on other threads while the game goes on. The frame after it is given, that
-    /// painting begins; the frame it is done, the canvas is drawn. Completes then, or when the canvas is hidden.
+    /// drawing would paint has been painted on other threads while the game goes on. That painting begins in the frame
+    /// after this call; in the frame it is done, the canvas is drawn. Completes then, or when the canvas is hidden.
     /// A deterministic run shows it at once.
     /// </summary>
     public Task ShowOncePainted() => UiSystem.Current.Withheld.Add(this);

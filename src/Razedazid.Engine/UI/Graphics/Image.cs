@@ -95,7 +95,7 @@ public class Image : Graphic
         var pixels = picture.SlicedScale(DrawnArea().Size, scale, BorderScale);
         return StretchWhilePainting
             ? !picture.HasRaster && !picture.IsPaintedAt(pixels)
-            : !picture.IsPaintedAt(pixels) || picture.IsTintDue(pixels, Color);
+            : !picture.IsPaintedAt(pixels, Color);
     }
 
     internal override void PaintAhead(float scale)

@@ -44,7 +44,7 @@ public class RawImage : Graphic
 
     internal override bool IsDue(float scale) =>
         Picture is { } picture && (!picture.IsRead || picture.StretchedScale(DrawnArea(picture.Size).Size, scale) is var pixels
-            && (!picture.IsPaintedAt(pixels) || picture.IsTintDue(pixels, Color)));
+            && !picture.IsPaintedAt(pixels, Color));
 
     internal override void PaintAhead(float scale)
     {
