@@ -11,7 +11,7 @@ public sealed class AudioClip
     public const int SampleRate = 44100;
 
     private readonly Synthesiser _synthesiser;
-    private Lazy<Task<RenderedSamples>> _rendering;
+    private Lazy<Rendering> _rendering;
 
     internal AudioClip(string name, Recipe recipe, IReadOnlyDictionary<string, Layer[]> _instruments)
     {
@@ -48,32 +48,34 @@ public sealed class AudioClip
     /// Starts rendering unless it has begun, and gives the samples. A piece of music takes up to 10 MB, so rendering one
     /// lets the clips of the others forget theirs; a voice that still plays one keeps it until it ends.
     /// </summary>
-    public Task<RenderedSamples> Render()
-    {
-        if (IsSeamless && !_rendering.IsValueCreated)
-        {
-            PerRun<Library>.Value.NowRendering(this);
-        }
+    public Task<RenderedSamples> Render() => Begin().Done;
 
-        return _rendering.Value;
+    /// <summary>
+    /// Like <see cref="Render"/>, and holds the samples for a voice from now on, even if another piece of music makes the
+    /// clip let them go before they are done. Null when they cannot be held.
+    /// </summary>
+    internal (Task<RenderedSamples> Done, RenderedSamples? Held) RenderAndHold()
+    {
+        var rendering = Begin();
+        return (rendering.Done, rendering.Samples.TryHold() ? rendering.Samples : null);
     }
 
     /// <summary>Writes the clip as a WAV file, waiting for it to be rendered.</summary>
     public void WriteWave(Stream stream)
     {
-        var samples = Render().Result;
-        if (!samples.TryHold())
+        var (done, held) = RenderAndHold();
+        if (held is null)
         {
-            throw new InvalidOperationException($"{Name} was let go while it was being written.");
+            throw new InvalidOperationException($"{Name} was let go before it could be written.");
         }
 
         try
         {
-            Write(stream, MemoryMarshal.AsBytes(samples.Span));
+            Write(stream, MemoryMarshal.AsBytes(done.Result.Span));
         }
         finally
         {
-            samples.LetGo();
+            held.LetGo();
         }
     }
 
@@ -100,7 +102,35 @@ public sealed class AudioClip
 
     private static string PathOf(string address) => Path.Combine(Folder, address + ".json");
 
-    private Lazy<Task<RenderedSamples>> NewRendering() => new(() => Task.Run(_synthesiser.Render));
+    private Rendering Begin()
+    {
+        if (IsSeamless && !_rendering.IsValueCreated)
+        {
+            PerRun<Library>.Value.NowRendering(this);
+        }
+
+        return _rendering.Value;
+    }
+
+    // The renderer holds the samples while it writes them, so that letting them go meanwhile cannot free them under it.
+    private Lazy<Rendering> NewRendering() => new(() =>
+    {
+        var samples = new RenderedSamples(_synthesiser.Frames);
+        samples.TryHold();
+        var done = Task.Run(() =>
+        {
+            try
+            {
+                _synthesiser.Render(samples);
+                return samples;
+            }
+            finally
+            {
+                samples.LetGo();
+            }
+        });
+        return new Rendering(samples, done);
+    });
 
     private void Forget()
     {
@@ -108,10 +138,11 @@ public sealed class AudioClip
         _rendering = NewRendering();
         if (rendering.IsValueCreated)
         {
-            rendering.Value.ContinueWith(
-                static done => done.Result.LetGo(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+            rendering.Value.Samples.LetGo();
         }
     }
+
+    private sealed record Rendering(RenderedSamples Samples, Task<RenderedSamples> Done);
 
     private sealed class Library
     {

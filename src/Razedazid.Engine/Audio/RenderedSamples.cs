@@ -26,8 +26,26 @@ public sealed unsafe class RenderedSamples
     public int Frames { get; }
 
     /// <summary>Only while it is held.</summary>
-    /// <exception cref="ObjectDisposedException">It has been let go by all that held it.</exception>
-    public ReadOnlySpan<short> Span => Writable;
+    internal ReadOnlySpan<short> Span => Writable;
+
+    /// <summary>A copy of the interleaved samples.</summary>
+    /// <exception cref="ObjectDisposedException">All that held them have let them go.</exception>
+    public short[] ToArray()
+    {
+        if (!TryHold())
+        {
+            throw new ObjectDisposedException(nameof(RenderedSamples));
+        }
+
+        try
+        {
+            return Span.ToArray();
+        }
+        finally
+        {
+            LetGo();
+        }
+    }
 
     internal Span<short> Writable =>
         _first == 0 ? throw new ObjectDisposedException(nameof(RenderedSamples)) : new((void*)_first, Frames * 2);

@@ -3,9 +3,8 @@ namespace Razedazid.Engine.Audio;
 /// <summary>One sounding of a clip. The main thread starts and stops it; the device's thread reads it.</summary>
 internal sealed class Voice(AudioSource source, AudioClip clip, float startSeconds, float volume, bool isOneShot)
 {
-    private readonly Task<RenderedSamples> _rendering = clip.Render();
-    private RenderedSamples? _samples;
-    private bool _ended;
+    // Held from the start, so that another piece of music cannot make the clip free them before the voice is heard.
+    private (Task<RenderedSamples> Done, RenderedSamples? Held) _samples = clip.RenderAndHold();
     private double _cursor = startSeconds * AudioClip.SampleRate;
     private Vector2? _lastGains;
     private volatile bool _stopping;
@@ -26,26 +25,17 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float startSecon
     /// </summary>
     public bool MixInto(Span<float> output)
     {
-        if (_samples is null && !_ended)
+        var (done, held) = _samples;
+        var playing = held is not null && (done.IsCompletedSuccessfully
+            ? MixInto(held.Span, output)
+            : !_stopping && !done.IsCompleted);
+        if (!playing)
         {
-            if (!_rendering.IsCompletedSuccessfully)
-            {
-                return !_stopping && !_rendering.IsCompleted;
-            }
-
-            // Another piece of music may have begun meanwhile, and its clip let these samples go.
-            _samples = _rendering.Result.TryHold() ? _rendering.Result : null;
-            _ended = _samples is null;
+            held?.LetGo();
+            _samples.Held = null;
         }
 
-        if (_ended || !MixInto(_samples!.Span, output))
-        {
-            _samples?.LetGo();
-            (_samples, _ended) = (null, true);
-            return false;
-        }
-
-        return true;
+        return playing;
     }
 
     private bool MixInto(ReadOnlySpan<short> samples, Span<float> output)

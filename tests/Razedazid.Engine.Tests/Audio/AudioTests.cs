@@ -110,9 +110,11 @@ public sealed class AudioTests : HostedTest
         }
 
         var (lobby, battle, hit) = (Load("Lobby", loop: true), Load("Battle", loop: true), Load("Hit", loop: false));
-        var (firstLobby, firstHit) = (lobby.Render(), hit.Render());
+        // A voice holds what it plays from the moment it starts, before the rendering is done.
+        var (firstLobby, voiceHolds) = lobby.RenderAndHold();
+        var firstHit = hit.Render();
         Assert.Same(firstLobby, lobby.Render());
-        Assert.True(Held(firstLobby).TryHold(), "as a voice that plays it does");
+        Assert.NotNull(voiceHolds);
 
         var firstBattle = battle.Render();
         Assert.Same(firstBattle, battle.Render());
@@ -126,12 +128,12 @@ public sealed class AudioTests : HostedTest
 
         // What nothing plays any more is gone; what a voice plays goes when the voice lets it go.
         Assert.False(Held(firstBattle).TryHold());
-        Held(firstLobby).LetGo();
+        voiceHolds.LetGo();
         Assert.Throws<ObjectDisposedException>(() => Rendered(firstLobby));
         Assert.Equal(Rendered(firstHit), Rendered(hit.Render()));
     }
 
-    private static short[] Rendered(Task<RenderedSamples> rendering) => Held(rendering).Span.ToArray();
+    private static short[] Rendered(Task<RenderedSamples> rendering) => Held(rendering).ToArray();
 
     private static RenderedSamples Held(Task<RenderedSamples> rendering) => rendering.Result;
 

@@ -58,6 +58,15 @@ public class WithheldCanvasTests() : UiTest(deterministic: false)
     }
 
     [Fact]
+    public void AGraphicThatFailsToSayWhatItWouldPaintDoesNotKeepItsCanvasWithheld()
+    {
+        var panel = Panel().With(Node(10, 10, new Unmeasurable())).Under(Canvas);
+
+        WaitFor(panel.Require<UiCanvas>().ShowOncePainted());
+        Assert.True(UiHitTest.TopmostAt(Pixel(0, 0))?.IsUnder(panel));
+    }
+
+    [Fact]
     public void PixelsPaintedApartForATextThatChangedMeanwhileAreNotTaken()
     {
         var label = new Label { Text = "첫 줄" };
@@ -121,5 +130,14 @@ public class WithheldCanvasTests() : UiTest(deterministic: false)
         dropAfterwards?.Destroy();
         using var pixels = SKBitmap.FromImage(surface.Snapshot());
         return pixels.Bytes;
+    }
+
+    private sealed class Unmeasurable : Graphic
+    {
+        protected internal override void Paint(Painter painter)
+        {
+        }
+
+        internal override bool IsDue(float scale) => throw new InvalidOperationException("cannot be measured");
     }
 }

@@ -24,5 +24,5 @@ public sealed class SoundTests
     }
 
     private static float[] LeftChannel(AudioClip clip) =>
-        [.. clip.Render().Result.Span.ToArray().Where((_, index) => index % 2 == 0).Select(sample => sample / 32768f)];
+        [.. clip.Render().Result.ToArray().Where((_, index) => index % 2 == 0).Select(sample => sample / 32768f)];
 }

@@ -38,14 +38,15 @@ internal sealed class Synthesiser
         }
     }
 
-    public RenderedSamples Render()
+    public int Frames => (int)MathF.Round(_recipe.Seconds * AudioClip.SampleRate);
+
+    /// <summary>Fills samples of <see cref="Frames"/> frames, which the caller holds until it returns.</summary>
+    public void Render(RenderedSamples samples)
     {
         // The right channel is mixed in the memory of the finished samples: a frame's two 16-bit values take the room of
         // one float, so a piece of music needs one channel of scratch instead of two.
-        var frames = (int)MathF.Round(_recipe.Seconds * AudioClip.SampleRate);
-        var samples = new RenderedSamples(frames);
         var right = MemoryMarshal.Cast<short, float>(samples.Writable);
-        using var left = new ScratchSamples(frames);
+        using var left = new ScratchSamples(samples.Frames);
         foreach (var (track, layers, notes) in _parts)
         {
             AddTrack(track, layers, notes, left.Span, right);
@@ -58,7 +59,6 @@ internal sealed class Synthesiser
         }
 
         Master(left.Span, samples.Writable);
-        return samples;
     }
 
     /// <summary>Renders each different note once, and lets it go as soon as it has been placed wherever it sounds.</summary>

@@ -51,7 +51,7 @@ internal sealed class WithheldCanvases
         for (var i = _waiting.Count - 1; i >= 0; i--)
         {
             var waiting = _waiting[i];
-            // A canvas hidden meanwhile keeps nobody waiting, but pixels still being painted for it are disposed of.
+            // A canvas hidden meanwhile keeps nobody waiting; pixels still being painted for it are taken once they are done.
             if (!waiting.Canvas.IsShown)
             {
                 waiting.Show();
@@ -77,8 +77,7 @@ internal sealed class WithheldCanvases
         _display.RebuildWithheld(canvases, waiting.Canvas);
         foreach (var item in _display.Items)
         {
-            if (UiRenderer.MayShowSoon(_display, item) && UiRenderer.ScaleOf(item.ToScreen) is var scale && item.Graphic.IsDue(scale)
-                && item.Graphic.PaintApart(scale) is { } job)
+            if (UiRenderer.MayShowSoon(_display, item) && PaintApart(item) is { } job)
             {
                 waiting.Jobs.Add(job);
             }
@@ -86,6 +85,20 @@ internal sealed class WithheldCanvases
 
         var jobs = waiting.Jobs;
         return jobs.Count == 0 ? Task.CompletedTask : Task.Run(() => Parallel.ForEach(jobs, UiRenderer.Helpers, Paint));
+    }
+
+    // A graphic that cannot say what it would paint is left to drawing, which reports the failure; the canvas is still shown.
+    private static PaintApart? PaintApart(in DisplayList.Item item)
+    {
+        try
+        {
+            var scale = UiRenderer.ScaleOf(item.ToScreen);
+            return item.Graphic.IsDue(scale) ? item.Graphic.PaintApart(scale) : null;
+        }
+        catch (Exception)
+        {
+            return null;
+        }
     }
 
     private static void Paint(PaintApart job)

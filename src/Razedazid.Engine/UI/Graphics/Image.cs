@@ -106,21 +106,34 @@ public class Image : Graphic
         }
     }
 
-    internal override PaintApart? PaintApart(float scale) =>
-        SlicedPicture() is { Size: { X: > 0, Y: > 0 } } picture
-            ? new PicturePaint(picture, picture.SlicedScale(DrawnArea().Size, scale, BorderScale), Color)
-            : null;
+    // A picture not yet read is read by the painter, with the measures it has now.
+    internal override PaintApart? PaintApart(float scale)
+    {
+        if (SlicedPicture() is not { } picture)
+        {
+            return null;
+        }
+
+        var (bounds, bleed, preserveAspect, borderScale) = (Rect.LocalBounds, Bleed * BorderScale, PreserveAspect, BorderScale);
+        return new PicturePaint(picture, Color, () =>
+        {
+            var area = DrawnArea(bounds, bleed, preserveAspect ? picture.Size : null);
+            return picture.SlicedScale(area.Size, scale, borderScale);
+        });
+    }
 
     // The picture when it is drawn whole or in part, and neither tiled nor not at all.
     private Picture? SlicedPicture() => FillAmount > 0 && !Tiled ? Picture : null;
 
-    private Rect DrawnArea()
+    private Rect DrawnArea() => DrawnArea(Rect.LocalBounds, Bleed * BorderScale, PreserveAspect ? Picture?.Size : null);
+
+    /// <param name="natural">The picture's own size, when its aspect is kept.</param>
+    private static Rect DrawnArea(Rect bounds, float bleed, Vector2? natural)
     {
-        var bounds = Rect.LocalBounds;
-        var size = bounds.Size + new Vector2(Bleed * BorderScale * 2);
-        if (PreserveAspect && Picture is { Size: { X: > 0, Y: > 0 } natural })
+        var size = bounds.Size + new Vector2(bleed * 2);
+        if (natural is { X: > 0, Y: > 0 } kept)
         {
-            size = natural * Math.Min(size.X / natural.X, size.Y / natural.Y);
+            size = kept * Math.Min(size.X / kept.X, size.Y / kept.Y);
         }
 
         return new Rect(bounds.Center - size / 2, size);
@@ -186,7 +199,14 @@ public class Image : Graphic
 }
 
 /// <summary>A picture at one scale, and its copy in one tint.</summary>
-internal sealed class PicturePaint(Picture picture, float scale, Color tint) : PaintApart
+/// <param name="scale">Worked out by the painter, as it may have to read the picture first.</param>
+internal sealed class PicturePaint(Picture picture, Color tint, Func<float> scale) : PaintApart
 {
-    public override void Paint() => picture.PaintTinted(scale, tint);
+    public override void Paint()
+    {
+        if (picture.Size is { X: > 0, Y: > 0 })
+        {
+            picture.PaintTinted(scale(), tint);
+        }
+    }
 }

@@ -54,15 +54,24 @@ public class RawImage : Graphic
         }
     }
 
-    internal override PaintApart? PaintApart(float scale) =>
-        Picture is { Size: { X: > 0, Y: > 0 } natural } picture
-            ? new PicturePaint(picture, picture.StretchedScale(DrawnArea(natural).Size, scale), Color)
-            : null;
-
-    private Rect DrawnArea(Vector2 natural)
+    // A picture not yet read is read by the painter, with the measures it has now.
+    internal override PaintApart? PaintApart(float scale)
     {
-        var bounds = Rect.LocalBounds;
-        var size = PreserveAspect ? natural * Math.Min(bounds.Width / natural.X, bounds.Height / natural.Y) : bounds.Size;
+        if (Picture is not { } picture)
+        {
+            return null;
+        }
+
+        var (bounds, preserveAspect) = (Rect.LocalBounds, PreserveAspect);
+        return new PicturePaint(
+            picture, Color, () => picture.StretchedScale(DrawnArea(bounds, preserveAspect, picture.Size).Size, scale));
+    }
+
+    private Rect DrawnArea(Vector2 natural) => DrawnArea(Rect.LocalBounds, PreserveAspect, natural);
+
+    private static Rect DrawnArea(Rect bounds, bool preserveAspect, Vector2 natural)
+    {
+        var size = preserveAspect ? natural * Math.Min(bounds.Width / natural.X, bounds.Height / natural.Y) : bounds.Size;
         return new Rect(bounds.Center - size / 2, size);
     }
 
