@@ -112,8 +112,11 @@ public sealed class AudioClip
         return _rendering.Value;
     }
 
+    // A failure to allocate is not kept: the next sound tries again.
+    private Lazy<Rendering> NewRendering() => new(StartRendering, LazyThreadSafetyMode.PublicationOnly);
+
     // The renderer holds the samples while it writes them, so that letting them go meanwhile cannot free them under it.
-    private Lazy<Rendering> NewRendering() => new(() =>
+    private Rendering StartRendering()
     {
         var samples = new RenderedSamples(_synthesiser.Frames);
         samples.TryHold();
@@ -130,7 +133,7 @@ public sealed class AudioClip
             }
         });
         return new Rendering(samples, done);
-    });
+    }
 
     private void Forget()
     {

@@ -26,9 +26,9 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float startSecon
     public bool MixInto(Span<float> output)
     {
         var (done, held) = _samples;
-        var playing = held is not null && (done.IsCompletedSuccessfully
-            ? MixInto(held.Span, output)
-            : !_stopping && !done.IsCompleted);
+        var playing = held is not null && (done.IsCompleted
+            ? done.IsCompletedSuccessfully && MixInto(held.Span, output)
+            : !_stopping);
         if (!playing)
         {
             held?.LetGo();

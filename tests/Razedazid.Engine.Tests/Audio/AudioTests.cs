@@ -133,6 +133,25 @@ public sealed class AudioTests : HostedTest
         Assert.Equal(Rendered(firstHit), Rendered(hit.Render()));
     }
 
+    [Fact]
+    public void MusicThatStartsPlayingIsHeardEvenIfAnotherPieceIsRenderedBeforeItIsDone()
+    {
+        foreach (var name in new[] { "Lobby", "Battle" })
+        {
+            WriteContent($"audio/{name}.json", $$"""{ "beats": 4, "loop": true, "tracks": [{ "step": 1, {{Sine}} }] }""");
+        }
+
+        var output = AudioOutput.Open();
+        var lobby = Addresses.Load<AudioClip>("Lobby");
+        var source = SceneObject.Create("Source").Add(new AudioSource { Clip = lobby, Loop = true });
+        source.Play();
+        var rendering = lobby.Render();
+        _ = Addresses.Load<AudioClip>("Battle").Render();
+        Assert.True(SpinWait.SpinUntil(() => rendering.IsCompleted, TimeSpan.FromSeconds(10)));
+
+        Assert.InRange(Peaks(output).X, 0.1f, 1);
+    }
+
     private static short[] Rendered(Task<RenderedSamples> rendering) => Held(rendering).ToArray();
 
     private static RenderedSamples Held(Task<RenderedSamples> rendering) => rendering.Result;

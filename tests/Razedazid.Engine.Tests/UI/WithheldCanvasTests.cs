@@ -64,6 +64,8 @@ public class WithheldCanvasTests() : UiTest(deterministic: false)
 
         WaitFor(panel.Require<UiCanvas>().ShowOncePainted());
         Assert.True(UiHitTest.TopmostAt(Pixel(0, 0))?.IsUnder(panel));
+        var drawn = Draw(dropAfterwards: panel);
+        Assert.NotEqual(Draw(), drawn);
     }
 
     [Fact]

@@ -55,7 +55,7 @@ internal static class UiRenderer
         foreach (var item in display.Items)
         {
             if (item.SortKey.Layer < 0 == behindWorld && IsInSight(display, item) && ScaleOf(item.ToScreen) is var scale &&
-                item.Graphic.IsDue(scale))
+                IsDue(item.Graphic, scale))
             {
                 Due.Add((item.Graphic, scale));
             }
@@ -67,6 +67,19 @@ internal static class UiRenderer
         }
 
         Due.Clear();
+    }
+
+    // A graphic that cannot tell is drawn as it is, which reports the failure.
+    private static bool IsDue(Graphic graphic, float scale)
+    {
+        try
+        {
+            return graphic.IsDue(scale);
+        }
+        catch (Exception)
+        {
+            return false;
+        }
     }
 
     private static void PaintAhead(Graphic graphic, float scale)

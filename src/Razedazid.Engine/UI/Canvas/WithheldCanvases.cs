@@ -113,6 +113,18 @@ internal sealed class WithheldCanvases
         }
     }
 
+    private static void AdoptPainted(PaintApart job)
+    {
+        try
+        {
+            job.Adopt();
+        }
+        catch (Exception)
+        {
+            // Drawing paints it again, and reports what fails.
+        }
+    }
+
     private sealed class Withheld(UiCanvas canvas)
     {
         public UiCanvas Canvas => canvas;
@@ -125,7 +137,7 @@ internal sealed class WithheldCanvases
 
         public Task? Painting { get; set; }
 
-        public void Adopt() => Jobs.ForEach(job => job.Adopt());
+        public void Adopt() => Jobs.ForEach(AdoptPainted);
 
         public void Show()
         {
