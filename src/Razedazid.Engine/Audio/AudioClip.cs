@@ -109,11 +109,19 @@ public sealed class AudioClip
             PerRun<Library>.Value.NowRendering(this);
         }
 
-        return _rendering.Value;
+        try
+        {
+            return _rendering.Value;
+        }
+        catch (Exception)
+        {
+            // A failure to allocate is not kept: the next sound tries again.
+            _rendering = NewRendering();
+            throw;
+        }
     }
 
-    // A failure to allocate is not kept: the next sound tries again.
-    private Lazy<Rendering> NewRendering() => new(StartRendering, LazyThreadSafetyMode.PublicationOnly);
+    private Lazy<Rendering> NewRendering() => new(StartRendering);
 
     // The renderer holds the samples while it writes them, so that letting them go meanwhile cannot free them under it.
     private Rendering StartRendering()
