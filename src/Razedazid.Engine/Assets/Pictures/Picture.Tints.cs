@@ -12,7 +12,7 @@ public sealed partial class Picture
     internal Raster WithTint(Raster plain, ref Color tint)
     {
         var key = TintPaint.KeyOf(tint);
-        if (key == TintPaint.Untinted || (FindTinted(plain, key) ?? AddTinted(plain, key)) is not { } copy)
+        if ((FindTinted(plain, key) ?? (WantsTintedCopy(plain, key) ? AddTinted(plain, key) : null)) is not { } copy)
         {
             return plain;
         }
@@ -33,9 +33,7 @@ public sealed partial class Picture
             return true;
         }
 
-        var key = TintPaint.KeyOf(tint);
-        return FindRaster(bucket) is { } plain
-            && (key == TintPaint.Untinted || FindTinted(plain, key) is not null || CountTinted(plain) >= MostTintedCopies);
+        return FindRaster(bucket) is { } plain && !WantsTintedCopy(plain, TintPaint.KeyOf(tint));
     }
 
     /// <summary>Paints the picture at this scale, and its copy in this tint, on any thread.</summary>
@@ -46,6 +44,10 @@ public sealed partial class Picture
             WithTint(plain, ref tint);
         }
     }
+
+    // Untinted drawing needs none, and a picture fading from colour to colour gets no more.
+    private bool WantsTintedCopy(Raster plain, int key) =>
+        key != TintPaint.Untinted && FindTinted(plain, key) is null && CountTinted(plain) < MostTintedCopies;
 
     private Raster? FindTinted(Raster plain, int key)
     {
@@ -66,14 +68,9 @@ public sealed partial class Picture
         lock (_gate)
         {
             // Held while copying, so that the cache cannot drop the pixels meanwhile: this may run on another thread.
-            if (FindTinted(plain, key) is { } madeMeanwhile)
+            if (!WantsTintedCopy(plain, key) || Array.IndexOf(_rasters, plain) < 0)
             {
-                return madeMeanwhile;
-            }
-
-            if (CountTinted(plain) >= MostTintedCopies || Array.IndexOf(_rasters, plain) < 0)
-            {
-                return null;
+                return FindTinted(plain, key);
             }
 
             // Through a filter of its own, as the shared paint belongs to the drawing thread.

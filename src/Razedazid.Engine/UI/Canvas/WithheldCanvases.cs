@@ -84,7 +84,7 @@ internal sealed class WithheldCanvases
         }
 
         var jobs = waiting.Jobs;
-        return jobs.Count == 0 ? Task.CompletedTask : Task.Run(() => Parallel.ForEach(jobs, UiRenderer.Helpers, Paint));
+        return jobs.Count == 0 ? Task.CompletedTask : Task.Run(() => Parallel.ForEach(jobs, UiRenderer.Helpers, job => Quietly(job.Paint)));
     }
 
     // A graphic that cannot say what it would paint is left to drawing, which reports the failure; the canvas is still shown.
@@ -101,23 +101,11 @@ internal sealed class WithheldCanvases
         }
     }
 
-    private static void Paint(PaintApart job)
+    private static void Quietly(Action work)
     {
         try
         {
-            job.Paint();
-        }
-        catch (Exception)
-        {
-            // Drawing paints it again, and reports what fails.
-        }
-    }
-
-    private static void AdoptPainted(PaintApart job)
-    {
-        try
-        {
-            job.Adopt();
+            work();
         }
         catch (Exception)
         {
@@ -137,7 +125,7 @@ internal sealed class WithheldCanvases
 
         public Task? Painting { get; set; }
 
-        public void Adopt() => Jobs.ForEach(AdoptPainted);
+        public void Adopt() => Jobs.ForEach(job => Quietly(job.Adopt));
 
         public void Show()
         {
