@@ -104,19 +104,21 @@ public sealed class AudioClip
 
     private Rendering Begin()
     {
-        if (IsSeamless && !_rendering.IsValueCreated)
+        var rendering = _rendering;
+        if (IsSeamless && !rendering.IsValueCreated)
         {
             PerRun<Library>.Value.NowRendering(this);
         }
 
         try
         {
-            return _rendering.Value;
+            return rendering.Value;
         }
         catch (Exception)
         {
-            // A failure to allocate is not kept: the next sound tries again.
-            _rendering = NewRendering();
+            // A failure to allocate is not kept: the next sound tries again. Only the failed rendering is replaced, so that
+            // a caller that shared its failure cannot throw away one that has begun since.
+            Interlocked.CompareExchange(ref _rendering, NewRendering(), rendering);
             throw;
         }
     }
