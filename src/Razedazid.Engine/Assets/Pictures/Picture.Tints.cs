@@ -11,8 +11,10 @@ public sealed partial class Picture
     /// <summary>Gives the pixels to draw in place of <paramref name="plain"/>, and leaves the tint still to apply.</summary>
     internal Raster WithTint(Raster plain, ref Color tint)
     {
+        // Untinted, as most pictures and sprites are drawn, it looks through none of the copies and stamps.
         var key = TintPaint.KeyOf(tint);
-        if ((FindTinted(plain, key) ?? (WantsTintedCopy(plain, key) ? AddTinted(plain, key) : null)) is not { } copy)
+        if (key == TintPaint.Untinted
+            || (FindTinted(plain, key) ?? (WantsTintedCopy(plain, key) ? AddTinted(plain, key) : null)) is not { } copy)
         {
             return plain;
         }
