@@ -55,7 +55,7 @@ internal sealed class TextRaster : IDisposable
     {
         if (IsDue(look, scale))
         {
-            var scaleToPaint = Same(scale, _lastScale) ? scale : Math.Max(scale, restingScale);
+            var scaleToPaint = ScaleToPaint(scale, restingScale);
             Take(Paint(CollectionsMarshal.AsSpan(layout.Characters), look, scaleToPaint), look, scaleToPaint);
         }
     }
@@ -66,7 +66,7 @@ internal sealed class TextRaster : IDisposable
     /// </summary>
     public PaintApart? PaintApart(TextLayout layout, in TextLook look, float scale, float restingScale) =>
         IsDue(look, scale)
-            ? new Apart(this, _version, [.. layout.Characters], look, Same(scale, _lastScale) ? scale : Math.Max(scale, restingScale))
+            ? new Apart(this, _version, [.. layout.Characters], look, ScaleToPaint(scale, restingScale))
             : null;
 
     public void Dispose()
@@ -81,6 +81,9 @@ internal sealed class TextRaster : IDisposable
         _image?.Dispose();
         (_image, _area, _paintedLook, _paintedScale, _stale) = (painted.Image, painted.Area, look, scale, false);
     }
+
+    // A text that a tween is scaling is painted no smaller than it is at rest.
+    private float ScaleToPaint(float scale, float restingScale) => Same(scale, _lastScale) ? scale : Math.Max(scale, restingScale);
 
     private static bool Same(float a, float b) => Math.Abs(a - b) < 0.001f;
 
