@@ -70,7 +70,7 @@ public static class Wiring
                 node.CatchingClicks();
                 var visible = node.GetAllInChildren<Graphic>().Find(graphic => graphic.Color.A > 0);
                 node.Add(new Button { TargetGraphic = visible });
-                node.Add(new PellgroveButtonExtension { disabledColor = new Color(0.56f, 0.54f, 0.6f) });
+                node.Add(new PellgroveButtonExtension { disabledColor = Palette.DisabledTint });
             }
 
             return node;

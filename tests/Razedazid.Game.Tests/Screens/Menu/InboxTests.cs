@@ -108,15 +108,17 @@ public sealed class InboxTests : IDisposable
         game.Language = "ko";
         Assert.Equal("옛 소식", Util.GetText(Notices.ContentTitle));
 
+        Assert.True(game.CanReach(Notices.MarkAllButton));
         game.Click("MarkAllRead");
         Assert.Equal(["version-1.0"], Unread());
+        Assert.False(game.CanReach(Notices.MarkAllButton));
 
         static IEnumerable<string> Unread() =>
             NoticeDataManager.I.NoticeCollection.Where(notice => !notice.opened).Select(notice => notice.noticeId).Order();
     }
 
     [Fact]
-    public void AnEmptyInboxWakesWhenANoticeArrives()
+    public void AnEmptyInboxWakesWhenANoticeArrivesAndOffersToMarkOnlyWhatIsUnread()
     {
         foreach (var id in game.Services.Admin.List("NoticeData"))
         {
@@ -126,11 +128,18 @@ public sealed class InboxTests : IDisposable
         game.Click("Notices");
         game.WaitForTerm("Notice/Empty");
         Assert.DoesNotContain(Notices.tabButtons, toggle => toggle.Interactable);
+        Assert.False(game.CanReach(Notices.MarkAllButton));
 
         game.PostNotice("patch", "update", GameClock.UtcNow, "패치", "A patch");
 
         Assert.Equal("update", Notices.tabGroup.ActiveToggle?.SceneObject.Name);
         Assert.Equal("A patch", Util.GetText(Notices.ContentText));
+        Assert.False(game.CanReach(Notices.MarkAllButton));
+
+        game.PostNotice("hotfix", "update", GameClock.UtcNow.AddDays(-1), "긴급 수정", "A hotfix");
+        Assert.True(game.CanReach(Notices.MarkAllButton));
+        game.Click(game.FindText("A hotfix"));
+        Assert.False(game.CanReach(Notices.MarkAllButton));
     }
 
     private void AcceptGoods(int popups)

@@ -9,9 +9,13 @@ public sealed class PopupRelicAcquired : PellgrovePopup
 
     public void Refresh()
     {
+        // A relic not yet in the run is described at its first level, as its info shows it, and its card leaves out
+        // "Lv.0" so that the two agree.
+        var level = PlayerDataManager.I.GetRelicLevel(Id);
         var card = gameObjects["relicButton"].Require<RelicButton>();
         (card.relicId, card.SyncInventory) = (Id, true);
-        Util.SetTerm(gameObjects["name"], Descriptions.Name(GameConfig.I.RelicTerms[Id]));
+        card.Init(bHideLevel: level == 0);
+        RelicAnnouncement.Describe(this, Id, Math.Max(1, level));
     }
 
     public void OnClickProceed() => Close();
@@ -24,11 +28,7 @@ public sealed class PopupRelicAcquired : PellgrovePopup
 
     [Address(Address)]
     private static SceneObject Template() =>
-        Popup(new PopupRelicAcquired { CloseByOverlayClick = true },
-            Dialog(width: 480,
-                TitleRibbon("UI/#새유물"),
-                Showcase(RelicButton.Template().AsPart("relicButton"), scale: 1.7f),
-                Title().AsPart("name").Tinted(Palette.Gold),
-                ButtonRow(PrimaryButton("UI/#확인").Size(240, 60).Named("Proceed")
-                    .OnClick<PopupRelicAcquired>(p => p.OnClickProceed()))));
+        RelicAnnouncement.Template(new PopupRelicAcquired { CloseByOverlayClick = true },
+            TitleRibbon("UI/#새유물"),
+            popup => popup.OnClickProceed());
 }

@@ -18,13 +18,11 @@ public sealed class PopupRelicLevelUp : PellgrovePopup
 
     public void Reload()
     {
-        var name = Util.loc(Descriptions.Name(GameConfig.I.RelicTerms[relicId]));
         var card = gameObjects["relicButton"].Require<RelicButton>();
         (card.relicId, card.relicLevel) = (relicId, relicLevel);
 
         Util.SetTerm(gameObjects["title"], relicLevel > 1 ? "UI/#유물 레벨업" : "UI/#새유물");
-        Util.SetText(gameObjects["level2"], $"{name} Lv. {relicLevel}");
-        Util.SetText(gameObjects["desc2"], Descriptions.OfRelic(relicId, relicLevel));
+        RelicAnnouncement.Describe(this, relicId, relicLevel);
         Log.Info($"reliclevel: {relicLevel}");
     }
 
@@ -49,14 +47,9 @@ public sealed class PopupRelicLevelUp : PellgrovePopup
 
     [Address(Address)]
     private static SceneObject Template() =>
-        Popup(new PopupRelicLevelUp { CloseByOverlayClick = true },
-            Dialog(width: 560,
-                TitleRibbon(Title().AsPart("title")),
-                Showcase(RelicButton.Template().AsPart("relicButton"), scale: 1.7f),
-                Title().AsPart("level2").Tinted(Palette.Gold),
-                Well(Body().AsPart("desc2").WithBuffLinks()),
-                ButtonRow(PrimaryButton("UI/#확인").Size(240, 60).Named("Proceed")
-                    .OnClick<PopupRelicLevelUp>(p => p.OnClickProceed()))),
+        RelicAnnouncement.Template(new PopupRelicLevelUp { CloseByOverlayClick = true },
+            TitleRibbon(Title().AsPart("title")),
+            popup => popup.OnClickProceed(),
             Sound("LevelUp")
                 .With(new PellgroveAudioSourceHelper { type = PellgroveAudioSourceHelper.GroupType.UI, PlayOnStart = true }));
 }

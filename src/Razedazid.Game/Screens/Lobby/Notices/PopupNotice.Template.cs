@@ -22,12 +22,12 @@ public sealed partial class PopupNotice
     }
 
     private static SceneObject CategoryTab(string category, string name, ERedDot dot) =>
-        Tab(name).Named(category).With(RedDot.Template(dot));
+        Tab(name).Named(category).With(RedDot.Template(dot)).As<CanvasColorGroup>();
 
     private static SceneObject List(PopupNotice popup) =>
         Column(
                 Well(ScrollList(Column().Into(out popup.NoticeListPanel))).Padded(4).Tall(),
-                NeutralButton("Notice/MarkAllRead").Wide().Named("MarkAllRead")
+                NeutralButton("Notice/MarkAllRead").Wide().Named("MarkAllRead").Into(out popup.MarkAllButton)
                     .OnClick<PopupNotice>(inbox => inbox.OnClickMarkAllAsRead()))
             .Width(352).Tall();
 

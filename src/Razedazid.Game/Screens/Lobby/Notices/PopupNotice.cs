@@ -12,6 +12,7 @@ public sealed partial class PopupNotice : PellgrovePopup
     public SceneObject ContentTitle = null!;
     public SceneObject ContentDate = null!;
     public SceneObject ContentText = null!;
+    public SceneObject MarkAllButton = null!;
 
     /// <summary>Each is named after its category.</summary>
     public List<Toggle> tabButtons = [];
@@ -46,7 +47,7 @@ public sealed partial class PopupNotice : PellgrovePopup
         tabGroup.SetAllTogglesOff(notify: false);
         foreach (var toggle in tabButtons)
         {
-            Util.SetInteractable(toggle, Notices.NoticeCollection.Exists(notice => notice.tab == CategoryOf(toggle)));
+            SetUsable(toggle, Notices.NoticeCollection.Exists(notice => notice.tab == CategoryOf(toggle)));
         }
 
         var chosen = tabButtons.Find(toggle => Notices.HasUnseenNoticeOfCategory(CategoryOf(toggle)))
@@ -81,6 +82,7 @@ public sealed partial class PopupNotice : PellgrovePopup
         current.OrNull()?.SetSelected(false);
         current = item;
         current?.SetSelected(true);
+        Util.SetInteractable(MarkAllButton, Entries.Any(entry => entry.data is { opened: false }));
         SetText();
         ContentText.GetInParent<ScrollView>()?.ScrollToStart();
     }
@@ -115,6 +117,9 @@ public sealed partial class PopupNotice : PellgrovePopup
         base.OnCreated();
         Notices.OnNoticeChanged += OnNoticeDataChanged;
         Localizer.LanguageChanged += SetText;
+
+        // The tabs are created after their popup, but may be dimmed at once: their colours are recorded first.
+        tabButtons.ForEach(toggle => toggle.Require<CanvasColorGroup>().Init());
         OnNoticeDataChanged();
         foreach (var toggle in tabButtons)
         {
@@ -130,6 +135,22 @@ public sealed partial class PopupNotice : PellgrovePopup
     }
 
     private static string CategoryOf(Toggle toggle) => toggle.SceneObject.Name;
+
+    /// <summary>A tab without notices is dimmed as a disabled button is.</summary>
+    private static void SetUsable(Toggle tab, bool usable)
+    {
+        Util.SetInteractable(tab, usable);
+        var colors = tab.Require<CanvasColorGroup>();
+        colors.groupColor = usable ? Color.White : Palette.DisabledTint;
+        if (usable)
+        {
+            colors.Rollback();
+        }
+        else
+        {
+            colors.ApplyColorToGroup();
+        }
+    }
 
     /// <summary>Null leaves the label as it is.</summary>
     private static void Replace(SceneObject label, string? text)
