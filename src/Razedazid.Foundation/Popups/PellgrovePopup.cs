@@ -42,6 +42,14 @@ public class PellgrovePopup : PellgroveBehaviour
         Container = SceneObject.Find("Container");
     }
 
+    // However a popup goes, closed or destroyed with its container or its scene, the work it awaits ends with it. This hook
+    // comes only at the end of the frame, after that frame's waits, so the manager cancels at once when it closes one.
+    protected override void OnDestroyed()
+    {
+        AwaitCanceller.Cancel();
+        base.OnDestroyed();
+    }
+
     protected override void OnStarted()
     {
         Canvas.OverrideSorting = true;

@@ -53,6 +53,7 @@ public sealed class PellgrovePopupManager : PellgroveBehaviour
         using var turn = await semaphore.Enter();
         if (!string.IsNullOrEmpty(address) && popups.Remove(address, out var popup))
         {
+            popup.AwaitCanceller.Cancel();
             popup.OrNull()?.SceneObject.Destroy();
         }
     }
@@ -60,6 +61,11 @@ public sealed class PellgrovePopupManager : PellgroveBehaviour
     public async Task CloseAll()
     {
         using var turn = await semaphore.Enter();
+        foreach (var popup in popups.Values)
+        {
+            popup.AwaitCanceller.Cancel();
+        }
+
         Util.ClearChildren(popupContainer);
         popups.Clear();
     }

@@ -19,6 +19,31 @@ public sealed class PopupTests : FoundationTest
         Assert.Equal(["lower"], OpenNames);
     }
 
+    [Theory]
+    [InlineData("the manager closes it", true)]
+    [InlineData("the manager closes them all", true)]
+    [InlineData("its object is destroyed", false)]
+    [InlineData("its scene is unloaded", false)]
+    public void EveryWayAPopupGoesEndsTheWaitsItBegan(string road, bool atOnce)
+    {
+        var popup = road == "its scene is unloaded" ? OpenInScene("scene") : Open("waiting");
+        var delay = Wait.UnscaledSeconds(0.5f, popup.AwaitCanceller.Token);
+        Host.Run(road switch
+        {
+            "the manager closes it" => Popups.ClosePopup("waiting"),
+            "the manager closes them all" => Popups.CloseAll(),
+            "its object is destroyed" => Destroy(popup.SceneObject),
+            _ => PellgroveSceneManager.I.UnloadSceneAsync("scene"),
+        });
+        if (atOnce)
+        {
+            Assert.True(popup.AwaitCanceller.IsCancellationRequested, "the manager cancels as it closes, not at the frame's end");
+        }
+
+        Host.RunSeconds(1);
+        Assert.True(delay.IsCanceled, $"the wait ran on after {road}");
+    }
+
     [Fact]
     public void EscapeStopsAtAnInputBlockAndAtAPopupThatCannotBeClosed()
     {
@@ -97,6 +122,19 @@ public sealed class PopupTests : FoundationTest
         Assert.Single(Host.Logged, entry => entry.Level == LogLevel.Warning);
         Input.Block();
         Assert.True(Input.blocked);
+    }
+
+    private static Task Destroy(SceneObject item)
+    {
+        item.Destroy();
+        return Task.CompletedTask;
+    }
+
+    private PellgrovePopup OpenInScene(string scene)
+    {
+        Addresses.RegisterTemplate(scene, () =>
+            new SceneObject(scene).With(FullScreen("popup").With(new UiCanvas()).With(new PellgrovePopup())));
+        return Host.Run(PellgroveSceneManager.I.LoadSceneAsync(scene)).Root!.GetInChildren<PellgrovePopup>()!;
     }
 
     private sealed class Art : Component, IOpeningArt

@@ -68,6 +68,29 @@ public sealed class StoreLayoutTests : IDisposable
         game.WaitFor<PopupRuneLibrary>();
     }
 
+    [Theory]
+    [InlineData(""" "prefab": "Cashshop-Nothing" """, "there is no template at \"Cashshop-Nothing\"")]
+    [InlineData(""" "prefab": 7, "componentType": "CashProductButton" """, "there is no template at 7")]
+    [InlineData(""" "prefab": "Cashshop-Row", "componentType": "HorizontalLayoutPanel", "content": [] """, "at \"Cashshop-Row\"")]
+    [InlineData(""" "prefab": "Cashshop-Product", "componentType": "CashProductButton", "icon": 7 """, "at \"Cashshop-Product\"")]
+    public void ABadNodeIsLeftOutWithAWarningAndTheCardsBesideItAreBuilt(string bad, string warning)
+    {
+        var store = Open($$""" "a": { {{Card}} }, "broken": { {{bad}} }, "b": { {{Card}} } """);
+
+        Assert.Equal(["a", "b"], store.SceneObject.GetAllInChildren<CashProductButton>().Select(card => card.productId));
+        Assert.Contains(Warnings(), message => message.Contains("\"broken\"") && message.Contains(warning));
+    }
+
+    [Fact]
+    public void APageWhoseCommentHasNoTemplateIsBuiltWithoutIt()
+    {
+        var store = Open($$""" "a": { {{Card}} } """, page: """ "commentPrefab": "Cashshop-NoComment", """);
+
+        Assert.Equal("a", Assert.Single(store.SceneObject.GetAllInChildren<CashProductButton>()).productId);
+        Assert.False(game.Find<CashshopCategory>().commentPanel.ActiveSelf);
+        Assert.Contains(Warnings(), message => message.Contains("\"Cashshop-NoComment\""));
+    }
+
     [Fact]
     public void TextsFallBackToEnglishAndAnIconCannotComeFromOutsideItsFolder()
     {
@@ -85,10 +108,15 @@ public sealed class StoreLayoutTests : IDisposable
         Assert.Equal("Missing!", card.texts["ProductSubTitle"].Text);
     }
 
-    private PopupStore Open(string content)
+    private IEnumerable<string> Warnings() =>
+        game.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message);
+
+    /// <param name="page">More members of the page's node, each followed by a comma.</param>
+    private PopupStore Open(string content, string page = "")
     {
         IapManager.I.LayoutJ = JsonNode.Parse($$"""
-            { "Category-Key": { "prefab": "Cashshop-Category", "componentType": "CashshopCategory", "content": { {{content}} } } }
+            { "Category-Key": { {{page}} "prefab": "Cashshop-Category", "componentType": "CashshopCategory",
+              "content": { {{content}} } } }
             """)!.AsObject();
         return game.Open<PopupStore>(PopupStore.Address);
     }

@@ -146,7 +146,6 @@ public sealed partial class PopupItemInfo : PellgrovePopup
     {
         lobby?.OnAfterSetupLobby -= ReloadByAbilityLevelUp;
         Localizer.LanguageChanged -= ReloadAll;
-        AwaitCanceller.Cancel();
         base.OnDestroyed();
     }
 

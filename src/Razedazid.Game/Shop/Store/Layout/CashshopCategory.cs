@@ -21,10 +21,10 @@ public sealed class CashshopCategory : Component, IInitByJson
         }
 
         StoreLayout.ApplyTexture(node.Key, icon);
-        if ((string?)node.Value["commentPrefab"] is { } comment)
+        if (node.Value["commentPrefab"] is { } comment
+            && StoreLayout.Instantiate($"the comment of \"{node.Key}\"", comment, commentPanel) is not null)
         {
             commentPanel.SetActive(true);
-            Addresses.Instantiate(comment, commentPanel);
         }
 
         StoreLayout.BuildAll(StoreLayout.ContentOf(node.Value), contentPanel);

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Razedazid.Game.Shop;
@@ -19,21 +20,49 @@ internal static class StoreLayout
         [nameof(CashProductButton)] = instance => instance.Get<CashProductButton>(),
     };
 
-    /// <summary>Null for a node that names no template.</summary>
+    /// <summary>
+    /// Builds one node of the layout under the holder. The file is downloaded, so a node that cannot be built is left out
+    /// with a warning, and the nodes beside it are built all the same.
+    /// </summary>
+    /// <returns>Null for a node without "prefab", and for one that was left out.</returns>
     public static SceneObject? Build(KeyValuePair<string, JsonNode?> node, SceneObject holder)
     {
-        if (node.Value is not JsonObject values || (string?)values["prefab"] is not { } address)
+        if (node.Value is not JsonObject values || values["prefab"] is not { } address
+            || Instantiate($"the node \"{node.Key}\"", address, holder) is not { } instance)
         {
             return null;
         }
 
-        var instance = Addresses.Instantiate(address, holder);
-        if ((string?)values["componentType"] is { } type)
+        try
         {
-            Components.GetValueOrDefault(type)?.Invoke(instance)?.Initialize(node);
+            if ((string?)values["componentType"] is { } type)
+            {
+                Components.GetValueOrDefault(type)?.Invoke(instance)?.Initialize(node);
+            }
+
+            return instance;
+        }
+        catch (InvalidOperationException error)
+        {
+            // The reader's answer to a value of another kind than the component reads, such as a number for a text.
+            instance.Destroy();
+            Log.Warning($"The store's layout leaves out the node \"{node.Key}\" at {address.ToJsonString()}: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The template at the address, under the holder. Without one, the part is left out with a warning.</summary>
+    /// <param name="part">What the template would show, for the warning.</param>
+    public static SceneObject? Instantiate(string part, JsonNode address, SceneObject holder)
+    {
+        var name = address.GetValueKind() == JsonValueKind.String ? (string?)address : null;
+        if (Addresses.Exists<Template>(name))
+        {
+            return Addresses.Instantiate(name!, holder);
         }
 
-        return instance;
+        Log.Warning($"The store's layout leaves out {part}: there is no template at {address.ToJsonString()}.");
+        return null;
     }
 
     public static void BuildAll(IEnumerable<KeyValuePair<string, JsonNode?>> nodes, SceneObject holder)
