@@ -50,6 +50,24 @@ public sealed class LoginTests
         Assert.Equal(1, Preferences.GetInt(LoginView.GuestWarningPreference));
     }
 
+    [Theory]
+    [InlineData("auth.signIn", "ko", "Service/Unavailable")]
+    [InlineData("auth.signIn", "en", "Service/Unavailable")]
+    [InlineData("games", "en", "Service/Unauthenticated")]
+    [InlineData("read ClientData/", "ko", "Service/Unavailable")]
+    public void AFailedCallIsToldInThePlayersWordsAndNamedOnlyInTheLog(string operation, string language, string term)
+    {
+        using var game = new GameDriver(ExpectingErrors) { Language = language };
+        game.Services.Faults.Fail(operation);
+        var box = game.Start().WaitFor<PopupMessage>();
+
+        var failure = game.Logged.Select(entry => entry.Exception).OfType<ServiceException>().First();
+        var message = RichText.Strip(box.texts["message"].Text);
+        Assert.EndsWith("Error: " + Util.loc(term), message);
+        Assert.DoesNotContain(failure.Message, message);
+        Assert.DoesNotContain(operation, message);
+    }
+
     [Fact]
     public void AfterAFailedPassTheTapDoesNothingAndQuitQuits()
     {
