@@ -143,4 +143,21 @@ public sealed class LoginTests
         game.RunSeconds(6);
         Assert.DoesNotContain("<b>Second", game.Texts);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void OnTheTitleAToastCoversNeitherTheLogoNorTheStatusLine(int width, int height)
+    {
+        using var game = new GameDriver(new HeadlessOptions { Width = width, Height = height }).SignIn();
+
+        FbMessagingManager.I.PushNotification(1, "Coupon", "Coupon accepted!", GameClock.LocalNow);
+        game.RunSeconds(1);
+
+        var (toast, screen) = (MainView.I.toast.gameObjects["plate"].Rect.ScreenBounds, new Rect(0, 0, width, height));
+        Assert.True(screen.Contains(toast.Min) && screen.Contains(toast.Max));
+        Assert.False(toast.Overlaps(GameLogo.I.SceneObject.Rect.ScreenBounds));
+        Assert.False(toast.Overlaps(BackgroundViewLogin.I.LabelParent.SceneObject.Rect.ScreenBounds));
+    }
 }
