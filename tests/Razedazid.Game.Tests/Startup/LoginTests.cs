@@ -50,6 +50,24 @@ public sealed class LoginTests
         Assert.Equal(1, Preferences.GetInt(LoginView.GuestWarningPreference));
     }
 
+    [Theory]
+    [InlineData("auth.signIn", "ko", "Service/Unavailable")]
+    [InlineData("auth.signIn", "en", "Service/Unavailable")]
+    [InlineData("games", "en", "Service/Unauthenticated")]
+    [InlineData("read ClientData/", "ko", "Service/Unavailable")]
+    public void AFailedCallIsToldInThePlayersWordsAndNamedOnlyInTheLog(string operation, string language, string term)
+    {
+        using var game = new GameDriver(ExpectingErrors) { Language = language };
+        game.Services.Faults.Fail(operation);
+        var box = game.Start().WaitFor<PopupMessage>();
+
+        var failure = game.Logged.Select(entry => entry.Exception).OfType<ServiceException>().First();
+        var message = RichText.Strip(box.texts["message"].Text);
+        Assert.EndsWith("Error: " + Util.loc(term), message);
+        Assert.DoesNotContain(failure.Message, message);
+        Assert.DoesNotContain(operation, message);
+    }
+
     [Fact]
     public void AfterAFailedPassTheTapDoesNothingAndQuitQuits()
     {
@@ -124,5 +142,22 @@ public sealed class LoginTests
 
         game.RunSeconds(6);
         Assert.DoesNotContain("<b>Second", game.Texts);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void OnTheTitleAToastCoversNeitherTheLogoNorTheStatusLine(int width, int height)
+    {
+        using var game = new GameDriver(new HeadlessOptions { Width = width, Height = height }).SignIn();
+
+        FbMessagingManager.I.PushNotification(1, "Coupon", "Coupon accepted!", GameClock.LocalNow);
+        game.RunSeconds(1);
+
+        var (toast, screen) = (MainView.I.toast.gameObjects["plate"].Rect.ScreenBounds, new Rect(0, 0, width, height));
+        Assert.True(screen.Contains(toast.Min) && screen.Contains(toast.Max));
+        Assert.False(toast.Overlaps(GameLogo.I.SceneObject.Rect.ScreenBounds));
+        Assert.False(toast.Overlaps(BackgroundViewLogin.I.LabelParent.SceneObject.Rect.ScreenBounds));
     }
 }

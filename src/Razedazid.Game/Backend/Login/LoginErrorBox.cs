@@ -48,6 +48,6 @@ internal static class LoginErrorBox
         var support = OnlineServices.Settings.SupportUrl is { Length: > 0 } url
             ? $"<color=#6cb8ff><u><link=\"{url}\">{RichText.Escape(url)}</link></u></color>\n\n"
             : "";
-        return $"{Util.loc("UI/#로그인실패AOS")}\n\n{support}Error: {RichText.Escape(error.Message)}";
+        return $"{Util.loc("UI/#로그인실패AOS")}\n\n{support}Error: {RichText.Escape(ServiceErrorText.Of(error))}";
     }
 }

@@ -7,6 +7,9 @@ public sealed class NotificationToast : PellgroveBehaviour
     private const float SlideSeconds = 0.3f;
     private const float RestingY = -84;
 
+    /// <summary>Just above the title screen's status line.</summary>
+    private const float TitleRestingY = 100;
+
     private float secondsLeft;
     private int? notificationId;
 
@@ -30,8 +33,9 @@ public sealed class NotificationToast : PellgroveBehaviour
         Fill("text", text);
         Plate.SetActive(true);
         Plate.Rect.KillTweens();
-        Plate.Rect.AnchoredPosition = Vector2.Zero;
-        Plate.Rect.TweenAnchoredY(RestingY, SlideSeconds).Eased(Ease.OutBack).Unscaled();
+        var (edge, restingY) = IsOverTheTitle ? (Align.Bottom, TitleRestingY) : (Align.Top, RestingY);
+        Plate.At(edge);
+        Plate.Rect.TweenAnchoredY(restingY, SlideSeconds).Eased(Ease.OutBack).Unscaled();
     }
 
     protected override void OnShown()
@@ -53,6 +57,9 @@ public sealed class NotificationToast : PellgroveBehaviour
             Plate.SetActive(false);
         }
     }
+
+    // The title's logo fills the top of the screen, and below its picture there is only the status line.
+    private static bool IsOverTheTitle => Singleton<BackgroundViewLogin>.OrNull?.SceneObject.ActiveInHierarchy == true;
 
     // The texts come from outside the game, so tags in them are only letters.
     private static SceneObject Plain(SceneObject text) => text.Aligned(Align.Left).Set<Label>(label => label.RichText = false);

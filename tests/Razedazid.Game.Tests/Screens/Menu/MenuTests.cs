@@ -40,7 +40,7 @@ public sealed class MenuTests : IDisposable
     public void InTheLobbyItShowsOnlyTheLinksThatAreSetAndQuitsAfterAsking()
     {
         OpenInLobby();
-        Assert.Equal(["exit", "reset", "coupon", "forum"], Offered());
+        Assert.Equal(["exit", "reset", "coupon", "logout", "forum"], Offered());
 
         Press("forum", "exit");
         Assert.Equal([new Uri("https://example.org/forum")], game.Device.OpenedUrls);
@@ -57,6 +57,35 @@ public sealed class MenuTests : IDisposable
         game.RunSeconds(0.3f);
 
         Assert.Equal(["exit", "forum"], Offered());
+    }
+
+    [Fact]
+    public void BackAtTheTitleTheSameAccountSignsInAgainAndPlaysOn()
+    {
+        OpenInLobby();
+        var (userId, stage) = (FbAuthManager.I.UserId, PlayerDataManager.I.StageId);
+        Press("setting");
+        game.PressEscape();
+        Press("logout");
+        game.WaitForTerm("UI/#탭하여 시작");
+
+        Assert.Null(Singleton<LobbyView>.OrNull);
+        Assert.False(PellgrovePopupManager.I.HasAnyPopup);
+        Assert.Equal(EGameState.Login, BridgeSystem.I.GameState);
+        Assert.Equal(userId, FbAuthManager.I.UserId);
+        Assert.Equal(2, game.Events("LoginSuccess").Count);
+
+        game.EnterLobby().EnterBattle();
+        Assert.Equal(stage, PlayerDataManager.I.StageId);
+        var spawned = PlayerDataManager.I.LandData.UnitSpawnCounts.Values.Sum();
+        game.FightUntil(() => PlayerDataManager.I.LandData.UnitSpawnCounts.Values.Sum() > spawned, timeoutSeconds: 30);
+    }
+
+    [Fact]
+    public void AGuestIsNotOfferedTheWayBackThatKeepsTheAccount()
+    {
+        OpenAsGuest();
+        Assert.Equal(["exit", "reset", "coupon", "guest", "forum"], Offered());
     }
 
     [Fact]
@@ -232,7 +261,7 @@ public sealed class MenuTests : IDisposable
 
     private string[] Offered()
     {
-        string[] buttons = ["withdraw", "exit", "reset", "coupon", "guest", "chat", "forum"];
+        string[] buttons = ["withdraw", "exit", "reset", "coupon", "guest", "logout", "chat", "forum"];
         return [.. buttons.Where(name => game.CanReach(game.Find<PopupMenu>().gameObjects[name]))];
     }
 }

@@ -43,6 +43,8 @@ public sealed partial class PopupMenu
                     .OnClick<PopupMenu>(m => m.OnClickBugreport()),
                 IconAndText(ButtonKind.Confirm, "icons/ui/account", "K/#계정연동").AsPart("guest")
                     .OnClick<PopupMenu>(m => m.OnClickAccountConversion()),
+                IconAndText(ButtonKind.Neutral, "icons/ui/arrow-left", "Menu/BackToTitle").AsPart("logout")
+                    .OnClick<PopupMenu>(m => m.OnClickLogout()),
                 Row(
                         NeutralButton("Menu/Chat").Wide().AsPart("chat").OnClick<PopupMenu>(m => m.OnClickDiscord()),
                         NeutralButton("Menu/Forum").Wide().AsPart("forum").OnClick<PopupMenu>(m => m.OnClickForum()))

@@ -39,6 +39,9 @@ public sealed partial class PopupMenu : PellgrovePopup
 
     public Task OnClickSetting() => Popups.ShowPopup(PopupGameSetting.Address);
 
+    /// <summary>Back to the login screen, which signs the same account in again.</summary>
+    public void OnClickLogout() => MainView.I.Logout();
+
     public void OnClickBugreport() => Popups.ShowPopup(PopupBugReport.Address).Forget();
 
     public void OnClickDiscord() => UrlOpener.Open(OnlineServices.Settings.ChatUrl);
@@ -108,6 +111,11 @@ public sealed partial class PopupMenu : PellgrovePopup
         Util.SetInteractable(gameObjects["reset"], state == EGameState.Lobby);
         Util.SetInteractable(gameObjects["coupon"], state == EGameState.Lobby);
         gameObjects["guest"].SetActive(IsGuest);
+
+        // Beside a guest's "Log Out", which deletes the account, a way out that keeps it would be taken for the same.
+        gameObjects["logout"].SetActive(!IsGuest);
+        Util.SetInteractable(gameObjects["logout"], state == EGameState.Lobby);
+
         gameObjects["chat"].SetActive(OnlineServices.Settings.ChatUrl.Length > 0);
         gameObjects["forum"].SetActive(OnlineServices.Settings.ForumUrl.Length > 0);
         gameObjects["links"].SetActive(Util.GetActiveChildCount(gameObjects["links"]) > 0);
