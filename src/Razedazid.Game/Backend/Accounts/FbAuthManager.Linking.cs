@@ -53,7 +53,7 @@ public sealed partial class FbAuthManager
         catch (Exception error)
         {
             Log.Error("PlayGames 계정 연동 중 오류 발생: " + error);
-            return LinkFailed(error.Message.Contains("already associated") ? Util.loc("UI/#이미연동된계정") : error.Message);
+            return LinkFailed(error.Message.Contains("already associated") ? Util.loc("UI/#이미연동된계정") : ServiceErrorText.Of(error));
         }
     }
 }

@@ -103,7 +103,7 @@ public sealed partial class ClientDataManager
         }
         catch (Exception error)
         {
-            await ShowOverMenu("UI/#error_IAP_server", error.Message);
+            await ShowOverMenu("UI/#error_IAP_server", ServiceErrorText.Of(error));
         }
     }
 }

@@ -184,6 +184,9 @@ public sealed class MenuTests : IDisposable
         {
             Press("guest");
             game.FindText(Util.loc("UI/#계정연동실패")!);
+            var told = RichText.Strip(game.Find<PopupMessage>().texts["message"].Text);
+            Assert.EndsWith(Util.loc("Service/Unavailable")!, told);
+            Assert.DoesNotContain("auth", told);
         }
 
         Press("proceedButton", "guest");
