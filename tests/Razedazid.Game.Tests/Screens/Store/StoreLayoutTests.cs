@@ -81,6 +81,18 @@ public sealed class StoreLayoutTests : IDisposable
         Assert.Contains(Warnings(), message => message.Contains("\"broken\"") && message.Contains(warning));
     }
 
+    [Theory]
+    [InlineData(""" "prefab": "Cashshop-Nothing" """)]
+    [InlineData(""" "prefab": "Cashshop-Product", "componentType": "CashProductButton", "icon": 7 """)]
+    public void ARowWhoseOnlyCardIsLeftOutIsHiddenAsAnEmptyRowIs(string bad)
+    {
+        var store = Open($$"""
+            "Row": { "prefab": "Cashshop-Row", "componentType": "HorizontalLayoutPanel", "content": { "broken": { {{bad}} } } }
+            """);
+
+        Assert.Null(store.SceneObject.GetInChildren<HorizontalLayoutPanel>());
+    }
+
     [Fact]
     public void APageWhoseCommentHasNoTemplateIsBuiltWithoutIt()
     {

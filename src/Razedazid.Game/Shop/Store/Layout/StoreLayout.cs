@@ -45,6 +45,8 @@ internal static class StoreLayout
         catch (InvalidOperationException error)
         {
             // The reader's answer to a value of another kind than the component reads, such as a number for a text.
+            // Hidden now, not at the frame's end, so that a panel holding nothing else hides itself as an empty one does.
+            instance.SetActive(false);
             instance.Destroy();
             Log.Warning($"The store's layout leaves out the node \"{node.Key}\" at {address.ToJsonString()}: {error.Message}");
             return null;
