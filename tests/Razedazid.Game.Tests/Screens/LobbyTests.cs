@@ -61,6 +61,19 @@ public sealed class LobbyTests : IDisposable
         game.WaitForCombat();
     }
 
+    [Fact]
+    public void TheClearedMarkOfTheTowerStripCoversNoneOfItsTexts()
+    {
+        game.StartOnClearedStage(PreparedSave.Early);
+        game.RunFrames(2);
+
+        var strip = LobbyView.I.lobbyMinimap.TowerMap;
+        Assert.True(strip.goCheck.ActiveInHierarchy);
+        var mark = strip.goCheck.Rect.ScreenBounds;
+        Assert.All(strip.SceneObject.GetAllInChildren<Label>(),
+            label => Assert.False(mark.Overlaps(label.Rect.ScreenBounds), label.Text));
+    }
+
     [Theory]
     [InlineData(1, "NextLand", 1)]
     [InlineData(1, "PrevLand", 1)]
