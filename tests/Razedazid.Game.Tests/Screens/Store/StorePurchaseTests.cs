@@ -53,6 +53,7 @@ public sealed class StorePurchaseTests : ShoppingTest
         Assert.Equal((3, false), (card.SceneObject.SiblingIndex, Util.IsInteractable(card)));
         Assert.Equal(Util.loc("UI/#구매완료"), card.texts["ProductPrice"].Text);
         Assert.True(card.gameObjects["ProductPurchased"].ActiveSelf);
+        AssertLiesOverNoPicture(card.gameObjects["ProductPurchased"].GetInChildren<Label>()!, card.SceneObject);
     }
 
     [Theory]
@@ -161,6 +162,13 @@ public sealed class StorePurchaseTests : ShoppingTest
 
         Assert.True(Game.CanReach(Game.Find("Redraw")));
         Assert.Equal(2, Game.Find<PopupRune>().Runes.Sum(card => Player.GetRuneCount(card.runeKey)));
+    }
+
+    private static void AssertLiesOverNoPicture(Label words, SceneObject around)
+    {
+        var pictures = around.GetAllInChildren<Graphic>().Where(picture =>
+            picture is not Label && picture.SceneObject.ActiveInHierarchy && !words.SceneObject.IsUnder(picture.SceneObject));
+        Assert.DoesNotContain(pictures, picture => picture.Rect.ScreenBounds.Overlaps(words.Rect.ScreenBounds));
     }
 
     private void OpenStore(int keys, string category)

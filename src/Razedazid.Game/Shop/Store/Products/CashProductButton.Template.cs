@@ -48,7 +48,7 @@ public sealed partial class CashProductButton
         Box(0, 0,
             Rays(Color.White.WithAlpha(0.3f), 232),
             Glow(Palette.Gold.WithAlpha(0.45f), 224),
-            Icon(192).AsPart("ProductImage"));
+            Icon(192).AsPart("ProductImage")).AsPart("Showcase");
 
     private static SceneObject Tags() =>
         Column(
