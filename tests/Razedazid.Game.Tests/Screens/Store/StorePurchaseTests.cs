@@ -41,6 +41,7 @@ public sealed class StorePurchaseTests : ShoppingTest
         var copy = Game.FindAll<CashProductButton>(box.SceneObject).Single();
         Assert.Equal(card.texts["ProductPrice"].Text, copy.texts["ProductPrice"].Text);
         Assert.True(copy.rawImages["ProductImage"].Picture!.Exists);
+        Assert.Equal(["ui/well", "ui/button-primary"], PlatesUnderPrices(box));
         Dismiss<PopupMessage>();
         Assert.Equal((100, true), (Keys, card.rawImages["ProductImage"].Picture!.Exists));
 

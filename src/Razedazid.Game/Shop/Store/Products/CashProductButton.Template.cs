@@ -24,8 +24,8 @@ public sealed partial class CashProductButton
     private static SceneObject ProductCard(ButtonKind priceKind)
     {
         var price = ButtonText(size: TextSize.Title).Fill(new Insets(12, 8, 12, 14)).AsPart("ProductPrice");
-        var plate = Box(CardWidth - 32, 72, price)
-            .Framed(Frames.ButtonOf(priceKind)).ClickThrough().At(Align.Bottom, y: 18).AsPart("PricePlate");
+        var plate = Box(CardWidth - 32, 72, price).Framed(Frames.ButtonOf(priceKind)).With(new ButtonFace())
+            .ClickThrough().At(Align.Bottom, y: 18).AsPart("PricePlate");
         var card = Card(CardWidth, CardHeight, Palette.Neutral,
             Showcase().At(Align.Center, y: ArtMiddle),
             Figure().Height(40).Across(Align.Top, y: -14, margin: 12).AsPart("ProductTitle"),
