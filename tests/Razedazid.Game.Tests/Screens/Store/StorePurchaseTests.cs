@@ -66,7 +66,7 @@ public sealed class StorePurchaseTests : ShoppingTest
 
         Game.Click(Product(product));
 
-        Assert.Equal(Util.loc("Goods/#NotEnoughKeyMsg"), Game.WaitFor<PopupMessage>().texts["message"].Text);
+        Assert.Equal(Util.loc("Goods/#NotEnoughKeyInStoreMsg"), Game.WaitFor<PopupMessage>().texts["message"].Text);
         Game.Click("proceedButton");
         Game.RunSeconds(1);
         Assert.Equal((keys, false), (Keys, Game.IsInputBlocked));
