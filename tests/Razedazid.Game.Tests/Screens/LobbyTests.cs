@@ -153,7 +153,8 @@ public sealed class LobbyTests : IDisposable
     {
         game.StartInLobby(PreparedSave.Late, player => player.ReportLeaderBoardScore()).Click("Leaderboard");
         game.RunSeconds(0.5f);
-        Assert.Equal("2-7", game.Find<PopupLeaderboard>().texts["stage"].Text);
+        var shown = game.Find<PopupLeaderboard>().texts;
+        Assert.Equal(("3,020,701", "2-7"), (shown["score"].Text, shown["stage"].Text));
 
         game.PressEscape();
         game.Services.Faults.Fail("games.score");
