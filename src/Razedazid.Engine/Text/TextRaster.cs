@@ -158,7 +158,7 @@ internal sealed class TextRaster : IDisposable
 
             if (characters[start].Char.Sprite is null)
             {
-                PaintGlyphs(canvas, brush, characters[start..end], look, outline);
+                PaintGlyphs(canvas, brush, characters[start..end], look, outline, LineReach(characters, start, end));
             }
             else if (!outline)
             {
@@ -166,6 +166,38 @@ internal sealed class TextRaster : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// How far a strike or underline of the run reaches: from ink to ink, and over a blank at its end only where the line
+    /// goes on in the text beside it. Beside an inline picture or unmarked text, a struck blank reads as a dash.
+    /// </summary>
+    private static (float Left, float Right)? LineReach(ReadOnlySpan<PlacedChar> characters, int start, int end)
+    {
+        var (first, last) = (start, end - 1);
+        if (!LineGoesOn(characters, start, start - 1))
+        {
+            while (first <= last && !characters[first].Char.IsInk)
+            {
+                first++;
+            }
+        }
+
+        if (!LineGoesOn(characters, end - 1, end))
+        {
+            while (last >= first && !characters[last].Char.IsInk)
+            {
+                last--;
+            }
+        }
+
+        return first > last ? null : (characters[first].X, characters[last].X + characters[last].Advance);
+    }
+
+    private static bool LineGoesOn(ReadOnlySpan<PlacedChar> characters, int from, int to) =>
+        to >= 0 && to < characters.Length && characters[to].Char.Sprite is null
+        && characters[to].Baseline == characters[from].Baseline
+        && characters[to].Char.Style.Strike == characters[from].Char.Style.Strike
+        && characters[to].Char.Style.Underline == characters[from].Char.Style.Underline;
 
     private static bool SharesRun(in PlacedChar a, in PlacedChar b) =>
         a.Char.Sprite is null && b.Char.Sprite is null && a.Baseline == b.Baseline && a.Char.Style == b.Char.Style
@@ -185,7 +217,13 @@ internal sealed class TextRaster : IDisposable
         picture.Draw(canvas, new SKRect(middle.X - half.X, middle.Y - half.Y, middle.X + half.X, middle.Y + half.Y), Color.White);
     }
 
-    private static void PaintGlyphs(SKCanvas canvas, SKPaint brush, ReadOnlySpan<PlacedChar> run, in TextLook look, bool outline)
+    private static void PaintGlyphs(
+        SKCanvas canvas,
+        SKPaint brush,
+        ReadOnlySpan<PlacedChar> run,
+        in TextLook look,
+        bool outline,
+        (float Left, float Right)? lineReach)
     {
         var (first, style) = (run[0], run[0].Char.Style);
         using var font = Fonts.CreateFont(GlyphOf(first).Typeface, first.Size);
@@ -208,16 +246,36 @@ internal sealed class TextRaster : IDisposable
             canvas.DrawText(blob, 0, first.Baseline + look.Drop, brush);
         }
 
-        var (width, thickness) = (run[^1].X + run[^1].Advance - first.X, Math.Max(1, first.Size * 0.07f));
+        if (lineReach is not (var left, var right))
+        {
+            return;
+        }
+
+        var thickness = Math.Max(1, first.Size * 0.07f);
         if (style.Underline)
         {
-            canvas.DrawRect(first.X, first.Baseline + first.Size * 0.18f, width, thickness, brush);
+            canvas.DrawRect(left, first.Baseline + first.Size * 0.18f, right - left, thickness, brush);
         }
 
         if (style.Strike)
         {
-            canvas.DrawRect(first.X, first.Baseline - first.Size * 0.38f, width, thickness, brush);
+            var strike = SKRect.Create(left, first.Baseline - first.Size * 0.38f, right - left, thickness);
+            if (!outline && look.OutlineWidth > 0)
+            {
+                PaintRim(canvas, strike, look);
+            }
+
+            canvas.DrawRect(strike, brush);
         }
+    }
+
+    // Over glyphs of its own colour a strike would vanish; a rim of the outline's colour keeps it in front of them.
+    private static void PaintRim(SKCanvas canvas, SKRect strike, in TextLook look)
+    {
+        var color = look.OutlineColor;
+        using var rim = new SKPaint { IsAntialias = true, ColorF = new SKColorF(color.R, color.G, color.B, color.A) };
+        strike.Inflate(look.OutlineWidth / 2, look.OutlineWidth / 2);
+        canvas.DrawRect(strike, rim);
     }
 
     private sealed class Apart(TextRaster raster, int version, PlacedChar[] characters, TextLook look, float scale) : PaintApart

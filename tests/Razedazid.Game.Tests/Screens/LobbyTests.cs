@@ -61,6 +61,19 @@ public sealed class LobbyTests : IDisposable
         game.WaitForCombat();
     }
 
+    [Fact]
+    public void TheClearedMarkOfTheTowerStripCoversNoneOfItsTexts()
+    {
+        game.StartOnClearedStage(PreparedSave.Early);
+        game.RunFrames(2);
+
+        var strip = LobbyView.I.lobbyMinimap.TowerMap;
+        Assert.True(strip.goCheck.ActiveInHierarchy);
+        var mark = strip.goCheck.Rect.ScreenBounds;
+        Assert.All(strip.SceneObject.GetAllInChildren<Label>(),
+            label => Assert.False(mark.Overlaps(label.Rect.ScreenBounds), label.Text));
+    }
+
     [Theory]
     [InlineData(1, "NextLand", 1)]
     [InlineData(1, "PrevLand", 1)]
@@ -140,7 +153,8 @@ public sealed class LobbyTests : IDisposable
     {
         game.StartInLobby(PreparedSave.Late, player => player.ReportLeaderBoardScore()).Click("Leaderboard");
         game.RunSeconds(0.5f);
-        Assert.Equal("2-7", game.Find<PopupLeaderboard>().texts["stage"].Text);
+        var shown = game.Find<PopupLeaderboard>().texts;
+        Assert.Equal(("3,020,701", "2-7"), (shown["score"].Text, shown["stage"].Text));
 
         game.PressEscape();
         game.Services.Faults.Fail("games.score");

@@ -18,6 +18,6 @@ public sealed partial class IapManager
     private static async Task ShowNotEnoughAsync(ECurrency currency)
     {
         using var block = PellgroveInteractionManager.I.Blocking();
-        await MessageBox.Show(Util.loc($"Goods/#NotEnough{currency}"), Util.loc($"Goods/#NotEnough{currency}Msg"));
+        await MessageBox.Show(Util.loc($"Goods/#NotEnough{currency}"), PurchasePrompts.NotEnoughMessage(currency));
     }
 }

@@ -25,7 +25,13 @@ internal static class PurchasePrompts
         return isListed;
     }
 
-    public static Task ShowTooPoor() => MessageBox.Show(Util.loc("UI/#구매 실패"), Util.loc("Goods/#NotEnoughKeyMsg"));
+    public static Task ShowTooPoor() => MessageBox.Show(Util.loc("UI/#구매 실패"), NotEnoughMessage(ECurrency.Key));
+
+    /// <summary>Where more of the currency is found. In the store, that is what the store itself has on offer.</summary>
+    public static string? NotEnoughMessage(ECurrency currency) =>
+        currency == ECurrency.Key && PellgrovePopupManager.I.IsVisible(PopupStore.Address)
+            ? Util.loc("Goods/#NotEnoughKeyInStoreMsg")
+            : Util.loc($"Goods/#NotEnough{currency}Msg");
 
     /// <summary>Opens a box with a copy of the goods and the price on its OK button.</summary>
     public static async Task<PopupMessage> Ask(string productId, string? title, string? message, SceneObject goods)

@@ -124,6 +124,7 @@ public sealed class RuneScreenTests : ShoppingTest
     {
         OpenRunes(keys: 349);
         Game.Click("slotAddButton");
+        Assert.Equal(["ui/well", "ui/button-primary"], PlatesUnderPrices(Game.WaitFor<PopupMessage>()));
         Dismiss<PopupMessage>();
         Assert.Equal(349, Keys);
 

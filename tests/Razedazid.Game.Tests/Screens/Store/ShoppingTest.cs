@@ -31,6 +31,15 @@ public abstract class ShoppingTest : IDisposable
         Game.RunFrames(3);
     }
 
+    /// <summary>
+    /// The plates under the prices in Keys that a box shows. A price on a raised plate is what a player takes for a button
+    /// to buy with.
+    /// </summary>
+    protected static IEnumerable<string?> PlatesUnderPrices(PellgrovePopup box) => box.SceneObject.GetAllInChildren<Label>()
+        .Where(label => label.Text.Contains("sprite name=Key", StringComparison.Ordinal)
+            || label.Text.Contains("sprite name=\"Key\"", StringComparison.Ordinal))
+        .Select(label => label.SceneObject.GetInParent<Image>()?.Picture?.Name);
+
     /// <summary>The server goes on answering, but its changes to the balances no longer reach the game.</summary>
     protected static void LoseGrants() => CashDataManager.I.StopListening();
 }

@@ -41,6 +41,7 @@ public sealed class StorePurchaseTests : ShoppingTest
         var copy = Game.FindAll<CashProductButton>(box.SceneObject).Single();
         Assert.Equal(card.texts["ProductPrice"].Text, copy.texts["ProductPrice"].Text);
         Assert.True(copy.rawImages["ProductImage"].Picture!.Exists);
+        Assert.Equal(["ui/well", "ui/button-primary"], PlatesUnderPrices(box));
         Dismiss<PopupMessage>();
         Assert.Equal((100, true), (Keys, card.rawImages["ProductImage"].Picture!.Exists));
 
@@ -53,6 +54,7 @@ public sealed class StorePurchaseTests : ShoppingTest
         Assert.Equal((3, false), (card.SceneObject.SiblingIndex, Util.IsInteractable(card)));
         Assert.Equal(Util.loc("UI/#구매완료"), card.texts["ProductPrice"].Text);
         Assert.True(card.gameObjects["ProductPurchased"].ActiveSelf);
+        AssertLiesOverNoPicture(card.gameObjects["ProductPurchased"].GetInChildren<Label>()!, card.SceneObject);
     }
 
     [Theory]
@@ -64,7 +66,7 @@ public sealed class StorePurchaseTests : ShoppingTest
 
         Game.Click(Product(product));
 
-        Assert.Equal(Util.loc("Goods/#NotEnoughKeyMsg"), Game.WaitFor<PopupMessage>().texts["message"].Text);
+        Assert.Equal(Util.loc("Goods/#NotEnoughKeyInStoreMsg"), Game.WaitFor<PopupMessage>().texts["message"].Text);
         Game.Click("proceedButton");
         Game.RunSeconds(1);
         Assert.Equal((keys, false), (Keys, Game.IsInputBlocked));
@@ -161,6 +163,13 @@ public sealed class StorePurchaseTests : ShoppingTest
 
         Assert.True(Game.CanReach(Game.Find("Redraw")));
         Assert.Equal(2, Game.Find<PopupRune>().Runes.Sum(card => Player.GetRuneCount(card.runeKey)));
+    }
+
+    private static void AssertLiesOverNoPicture(Label words, SceneObject around)
+    {
+        var pictures = around.GetAllInChildren<Graphic>().Where(picture =>
+            picture is not Label && picture.SceneObject.ActiveInHierarchy && !words.SceneObject.IsUnder(picture.SceneObject));
+        Assert.DoesNotContain(pictures, picture => picture.Rect.ScreenBounds.Overlaps(words.Rect.ScreenBounds));
     }
 
     private void OpenStore(int keys, string category)

@@ -17,7 +17,7 @@ public sealed class PopupCurrencyAcquired : PellgrovePopup
     {
         Util.SetTerm(gameObjects["title"], $"Goods/#{log.currency}Title");
         Util.SetTexture(gameObjects["icon"], GameConfig.I.CurrencyIcons[log.currency]);
-        Util.SetText(gameObjects["desc"], $"{Util.loc($"Goods/#{log.currency}")} x {log.after - log.before}");
+        Util.SetText(gameObjects["desc"], GoodsTexts.NameAndAmount($"Goods/#{log.currency}", log.after - log.before));
         if (overlayAlpha > 0)
         {
             Util.SetImageColor(Overlay, Color.Black.WithAlpha(overlayAlpha));

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Razedazid.Game.Screens.Lobby;
 
 /// <summary>The best score that the game services hold for this player, and the progress it stands for.</summary>
@@ -52,7 +54,8 @@ public sealed class PopupLeaderboard : PellgrovePopup
     // A score is difficulty, land, stage and tower as pairs of digits.
     private void Show(long score)
     {
-        Util.SetText(gameObjects["score"], score);
+        // Both languages group the digits by thousands with commas.
+        Util.SetText(gameObjects["score"], score.ToString("N0", CultureInfo.InvariantCulture));
         Util.SetText(gameObjects["difficulty"], score / 1_000_000);
         Util.SetText(gameObjects["stage"], $"{score / 10_000 % 100}-{score / 100 % 100}");
         Util.SetText(gameObjects["tower"], score % 100);

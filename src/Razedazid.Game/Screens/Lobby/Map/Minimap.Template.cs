@@ -19,8 +19,9 @@ public sealed partial class Minimap
             Column(
                 Figure("UI/#스테이지보상미리보기", TextSize.Smallest).Tinted(Palette.Gold),
                 Row(Prize(ECurrency.Key).AsPart("keyReward"), Prize(ECurrency.RuneBoxT12345).AsPart("runeBoxReward"))).Spaced(2));
-        var check = Icon("icons/ui/check", 36).On(Align.TopRight, -8, -8).Hidden().Into(out strip.goCheck);
-        return HudPanel(Row(towers, reward.Spaced(12).AsPart("reward").Hidden()).Spaced(12), check)
+        // The mark takes a place of its own at the end of the row, so it covers none of the texts.
+        var check = Icon("icons/ui/check", 36).Hidden().Into(out strip.goCheck);
+        return HudPanel(Row(towers, reward.Spaced(12).AsPart("reward").Hidden(), check).Spaced(12))
             .Padded(new Insets(12, 6, 12, 8)).Named("TowerStrip").As(strip);
     }
 

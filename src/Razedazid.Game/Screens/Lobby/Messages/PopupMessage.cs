@@ -17,6 +17,9 @@ public sealed class PopupMessage : PellgrovePopup
         {
             var copy = obj.Clone(gameObjects["objectPanel"]);
             Util.TurnOffAllRayCast(copy);
+
+            // The box's own button is the one to press.
+            copy.GetAllInChildren<ButtonFace>(includeInactive: true).ForEach(face => face.Flatten());
             if (copy.Get<CashProductButton>() is { } product)
             {
                 (product.doScale, product.doRotation) = (false, false);

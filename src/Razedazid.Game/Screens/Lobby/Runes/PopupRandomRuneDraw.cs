@@ -100,7 +100,7 @@ public sealed partial class PopupRandomRuneDraw : PellgrovePopup
 
     private void WriteTexts(int count, RuneDrawResult best)
     {
-        var title = $"{Util.loc("UI/#랜덤룬")} x {count}";
+        var title = GoodsTexts.NameAndAmount("UI/#랜덤룬", count);
         Util.SetText(GoTitleText, title);
         Util.SetText(GoRedrawButtonText, title);
         Util.SetText(GoRedrawPriceText, count * KeysPerRune);

@@ -61,7 +61,7 @@ public sealed partial class PopupRune
                 Row(
                         Icon("icons/currencies/RuneSlot", 48),
                         Column(Figure("UI/#룬슬롯추가", TextSize.Caption), Figure().AsPart("slotPrice")).Spaced(0))
-                    .Framed(Frames.Card).Tinted(Color.Lerp(Palette.Raised, Palette.Confirm, 0.55f))
+                    .Framed(Frames.Card).Tinted(Color.Lerp(Palette.Raised, Palette.Confirm, 0.55f)).With(new ButtonFace())
                     .Padded(12, 0).Size(200, SlotSize).Pressable().AsPart("slotAddButton"))
             .Framed(Frames.Raised).Padded(new Insets(12, 2, 12, 6)).Height(SlotSize + 24);
 

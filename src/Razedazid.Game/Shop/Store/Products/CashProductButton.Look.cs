@@ -44,6 +44,9 @@ public sealed partial class CashProductButton
         Part("Applied")?.SetActive(!purchasable && showApplied);
         Part("ProductPurchased")?.SetActive(!purchasable && !showApplied);
         Part("ProductLocked")?.SetActive(_locked);
+
+        // A mark stands in the picture's place; through the mark, the picture and its text would blur into one.
+        Part("Showcase")?.SetActive(purchasable && !_locked);
         if (Entry is not null && Visibility(Entry) is { } visible)
         {
             SceneObject.SetActive(visible);

@@ -24,8 +24,8 @@ public sealed partial class CashProductButton
     private static SceneObject ProductCard(ButtonKind priceKind)
     {
         var price = ButtonText(size: TextSize.Title).Fill(new Insets(12, 8, 12, 14)).AsPart("ProductPrice");
-        var plate = Box(CardWidth - 32, 72, price)
-            .Framed(Frames.ButtonOf(priceKind)).ClickThrough().At(Align.Bottom, y: 18).AsPart("PricePlate");
+        var plate = Box(CardWidth - 32, 72, price).Framed(Frames.ButtonOf(priceKind)).With(new ButtonFace())
+            .ClickThrough().At(Align.Bottom, y: 18).AsPart("PricePlate");
         var card = Card(CardWidth, CardHeight, Palette.Neutral,
             Showcase().At(Align.Center, y: ArtMiddle),
             Figure().Height(40).Across(Align.Top, y: -14, margin: 12).AsPart("ProductTitle"),
@@ -48,7 +48,7 @@ public sealed partial class CashProductButton
         Box(0, 0,
             Rays(Color.White.WithAlpha(0.3f), 232),
             Glow(Palette.Gold.WithAlpha(0.45f), 224),
-            Icon(192).AsPart("ProductImage"));
+            Icon(192).AsPart("ProductImage")).AsPart("Showcase");
 
     private static SceneObject Tags() =>
         Column(
