@@ -7,6 +7,9 @@ public static class Wiring
 {
     private static readonly ConditionalWeakTable<SceneObject, List<string>> UnclaimedParts = [];
 
+    // Dark enough that a disabled orange or green button does not pass for one in a deeper shade.
+    private static readonly Color DisabledTint = new(0.42f, 0.4f, 0.46f);
+
     extension(SceneObject node)
     {
         public SceneObject Named(string name) => node.Do(n => n.Name = name);
@@ -70,7 +73,7 @@ public static class Wiring
                 node.CatchingClicks();
                 var visible = node.GetAllInChildren<Graphic>().Find(graphic => graphic.Color.A > 0);
                 node.Add(new Button { TargetGraphic = visible });
-                node.Add(new PellgroveButtonExtension { disabledColor = new Color(0.56f, 0.54f, 0.6f) });
+                node.Add(new PellgroveButtonExtension { disabledColor = DisabledTint });
             }
 
             return node;

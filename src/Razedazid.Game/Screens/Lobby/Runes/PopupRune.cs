@@ -31,6 +31,7 @@ public sealed partial class PopupRune : PellgrovePopup
         BuildCollection();
         Util.SetText(GoRuneSlotState, $"{Player.EquippedRuneCount}/{RuneSlots.Count}");
         Util.SetText(gameObjects["slotPrice"], CashProductButton.GetPriceText(NextSlotProduct()));
+        ShowWhatIsAffordable();
         Util.SetTerm(gameObjects["hint"], Runes.Count > 0 ? "Rune/#장착안내" : "Rune/#룬없음");
         Util.RefreshContentFitter(this);
     }
@@ -92,6 +93,26 @@ public sealed partial class PopupRune : PellgrovePopup
     {
         var numbered = $"{SlotProduct}_{Player.KeyRuneSlotCount}";
         return IapManager.I.HasProductOfType(numbered, IapManager.EProductType.InAppProductsByKey) ? numbered : SlotProduct;
+    }
+
+    /// <summary>
+    /// What the player cannot pay for looks disabled. It can still be pressed, so that the purchase says what is missing.
+    /// </summary>
+    private void ShowWhatIsAffordable()
+    {
+        foreach (var (count, product) in BoxProducts)
+        {
+            AskPriceOf(gameObjects[$"Boxes{count}"], product);
+        }
+
+        AskPriceOf(gameObjects["slotAddButton"], NextSlotProduct());
+    }
+
+    private static void AskPriceOf(SceneObject offer, string product)
+    {
+        var (resource, amount) = IapManager.I.GetProductCostList(product).FirstOrDefault();
+        var price = offer.Require<PurchaseButton>();
+        (price.Currency, price.Amount) = (resource is null ? ECurrency.None : IapManager.I.GetCurrencyType(resource), (int)amount);
     }
 
     private static void LogKeyUse(string place) =>
