@@ -63,7 +63,8 @@ public sealed partial class PopupRune
                         Icon("icons/currencies/RuneSlot", 48),
                         Column(Figure("UI/#룬슬롯추가", TextSize.Caption), Figure().AsPart("slotPrice")).Spaced(0))
                     .Framed(Frames.Card).Tinted(Color.Lerp(Palette.Raised, Palette.Confirm, 0.55f))
-                    .Padded(12, 0).Size(200, SlotSize).Pressable().With(new PurchaseButton { DarkenIfNotEnough = true }).AsPart("slotAddButton"))
+                    .Padded(12, 0).Size(200, SlotSize).Pressable().With(new PurchaseButton { DarkenIfNotEnough = true })
+                    .AsPart("slotAddButton"))
             .Framed(Frames.Raised).Padded(new Insets(12, 2, 12, 6)).Height(SlotSize + 24);
 
     private SceneObject Collection() =>

@@ -102,17 +102,19 @@ public sealed partial class PopupRune : PellgrovePopup
     {
         foreach (var (count, product) in BoxProducts)
         {
-            AskPriceOf(gameObjects[$"Boxes{count}"], product);
+            SetPrice(gameObjects[$"Boxes{count}"], product);
         }
 
-        AskPriceOf(gameObjects["slotAddButton"], NextSlotProduct());
+        SetPrice(gameObjects["slotAddButton"], NextSlotProduct());
     }
 
-    private static void AskPriceOf(SceneObject offer, string product)
+    // Boxes and slots are paid in keys alone.
+    private static void SetPrice(SceneObject offer, string product)
     {
         var (resource, amount) = IapManager.I.GetProductCostList(product).FirstOrDefault();
         var price = offer.Require<PurchaseButton>();
-        (price.Currency, price.Amount) = (resource is null ? ECurrency.None : IapManager.I.GetCurrencyType(resource), (int)amount);
+        price.Currency = resource is null ? ECurrency.None : IapManager.I.GetCurrencyType(resource);
+        price.Amount = (int)amount;
     }
 
     private static void LogKeyUse(string place) =>
