@@ -108,12 +108,15 @@ public sealed partial class PopupRune : PellgrovePopup
         SetPrice(gameObjects["slotAddButton"], NextSlotProduct());
     }
 
-    // Boxes and slots are paid in keys alone.
+    // Boxes and slots are paid in keys alone. Without the price list there is no price, and the offer looks as it is.
     private static void SetPrice(SceneObject offer, string product)
     {
-        var (resource, amount) = IapManager.I.GetProductCostList(product).FirstOrDefault();
+        var catalogue = IapManager.I;
+        var (resource, amount) = catalogue.AllProducts.ContainsKey(product)
+            ? catalogue.GetProductCostList(product).FirstOrDefault()
+            : default;
         var price = offer.Require<PurchaseButton>();
-        price.Currency = resource is null ? ECurrency.None : IapManager.I.GetCurrencyType(resource);
+        price.Currency = resource is null ? ECurrency.None : catalogue.GetCurrencyType(resource);
         price.Amount = (int)amount;
     }
 
