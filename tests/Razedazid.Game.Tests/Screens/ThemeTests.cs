@@ -44,6 +44,25 @@ public class ThemeTests
         Assert.Equal(["A", "B", "second"], game.Texts);
     }
 
+    [Fact]
+    public void ADisabledButtonIsDrawnAtLessThanHalfItsBrightness()
+    {
+        using var game = new GameDriver();
+        var button = PrimaryButton("Go");
+        View<PellgroveView>(button).Under(null);
+        game.RunFrames();
+        var graphics = button.GetAllInChildren<Graphic>();
+        var enabled = graphics.ConvertAll(graphic => graphic.Color);
+
+        Util.SetInteractable(button, false);
+
+        Assert.All(graphics.Zip(enabled), pair => Assert.InRange(Brightness(pair.First.Color), 0, Brightness(pair.Second) / 2));
+        Util.SetInteractable(button, true);
+        Assert.Equal(enabled, graphics.Select(graphic => graphic.Color));
+
+        static float Brightness(Color color) => color.R + color.G + color.B;
+    }
+
     private sealed class Counter : PellgroveBehaviour
     {
         public void Increase() => texts["count"].Text += "I";

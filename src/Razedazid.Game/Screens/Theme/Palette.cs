@@ -20,8 +20,11 @@ public static class Palette
     public static readonly Color Neutral = Color.Hex("#5a5378");
     public static readonly Color Danger = Color.Hex("#d1495b");
 
-    /// <summary>What the colours of a control that cannot be used now are multiplied by.</summary>
-    public static readonly Color DisabledTint = new(0.56f, 0.54f, 0.6f);
+    /// <summary>
+    /// What the colours of a control that cannot be used now are multiplied by: dark enough that a disabled orange or
+    /// green button does not pass for one in a deeper shade.
+    /// </summary>
+    public static readonly Color DisabledTint = new(0.42f, 0.4f, 0.46f);
 
     public static readonly Color Player = Color.Hex("#59d98e");
     public static readonly Color Enemy = Color.Hex("#ff5470");

@@ -65,6 +65,9 @@ public sealed class ItemCardTests : IDisposable
         Assert.Equal([EElement.R, EElement.B, EElement.Y, EElement.P], cards.Select(card => card.element));
         Assert.Equal([false, true, true, true], cards.Select(card => card.Locked));
         Assert.Equal("0.000", Util.GetText(cards[1].goSpeed));
+        Assert.Equal(
+            [Palette.Highlight, CardLook.LockedFigure, CardLook.LockedFigure, CardLook.LockedFigure],
+            cards.Select(card => Util.GetTextColor(card.goSpeed)));
 
         game.Click(cards[1]);
         Assert.Equal(new GameItemId(EElement.B), game.WaitFor<PopupItemInfo>().itemId);

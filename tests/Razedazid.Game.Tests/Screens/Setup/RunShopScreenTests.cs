@@ -170,10 +170,13 @@ public sealed class RunShopScreenTests : SetupTest
         var refresh = Offer(offer => offer.productType == EGameItemType.Refresh);
         var (price, ether) = (refresh.shopData!.price, Ether);
         Game.Click(pinned.gameObjects["pin"]);
+        var keyRefresh = Game.Find("keyRefresh").Require<CanvasColorGroup>();
+        Assert.Equal(Color.White, keyRefresh.groupColor);
 
         Game.Click("keyRefresh");
         Game.RunFrames(2);
         Assert.Equal((0, price, ether), (Player.GetCurrency(ECurrency.Key), refresh.shopData.price, Ether));
+        Assert.NotEqual(Color.White, keyRefresh.groupColor);
         Assert.Contains(pinned.shopData, Player.ShopDatas);
         Assert.DoesNotContain(other, Player.ShopDatas);
         Assert.DoesNotContain(Player.ShopDatas, offer => offer.refreshed);

@@ -141,6 +141,27 @@ public sealed class RuneScreenTests : ShoppingTest
     }
 
     [Fact]
+    public void WhatTheKeysDoNotCoverLooksDisabledAndAPressSaysWhatIsMissing()
+    {
+        OpenRunes(keys: 100);
+        Game.RunFrames(2);
+        string[] offers = ["Boxes1", "Boxes10", "Boxes50", "slotAddButton"];
+        Assert.Equal([false, true, true, false], offers.Select(LooksDisabled));
+
+        Game.Click("Boxes10");
+        Assert.Equal(Util.loc("Goods/#NotEnoughKeyMsg"), Game.WaitFor<PopupMessage>().texts["message"].Text);
+        Dismiss<PopupMessage>();
+        Assert.Equal(100, Keys);
+
+        CashDataManager.I.SetCurrency(ECurrency.Key, 40);
+        Game.RunFrames(2);
+        Assert.All(offers, offer => Assert.True(LooksDisabled(offer), offer));
+        CashDataManager.I.SetCurrency(ECurrency.Key, 2500);
+        Game.RunFrames(2);
+        Assert.All(offers, offer => Assert.False(LooksDisabled(offer), offer));
+    }
+
+    [Fact]
     public void ASlotThatNeverArrivesGivesTheInputBack()
     {
         OpenRunes(keys: 100);
@@ -175,6 +196,13 @@ public sealed class RuneScreenTests : ShoppingTest
         StartWith(keys, adjust);
         Game.Click("LobbyView/Runes");
         Game.WaitFor<PopupRune>();
+    }
+
+    private bool LooksDisabled(string offer)
+    {
+        var control = Popup.gameObjects[offer];
+        Assert.True(Util.IsInteractable(control), $"{offer} cannot be pressed.");
+        return control.Require<CanvasColorGroup>().groupColor != Color.White;
     }
 
     private void BuySlot()

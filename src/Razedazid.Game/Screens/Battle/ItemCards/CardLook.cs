@@ -6,6 +6,9 @@ internal static class CardLook
     public static readonly Color LockedBackground = new(0, 0, 0, 0.1f);
     public static readonly Color LockedPicture = new(0, 0, 0, 0.5f);
 
+    /// <summary>A figure that stands for nothing yet, such as the yield of a locked production.</summary>
+    public static readonly Color LockedFigure = Palette.Muted.WithAlpha(0.55f);
+
     // A locked card is drawn in see-through black, which needs a light plate to show on.
     public static SceneObject LockedPlate(float cornerScale = 1) =>
         Box().Named("Plate").Framed(Frames.Card, cornerScale).Tinted(Color.Hex("#655d7e")).Fill();

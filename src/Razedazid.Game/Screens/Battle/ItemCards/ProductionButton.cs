@@ -64,6 +64,7 @@ public sealed class ProductionButton : PellgroveBehaviour
         goBgLocked.SetActive(Locked);
         goName.SetActive(!Locked);
         goLevel.SetActive(!Locked && !bHideLevel);
+        Util.SetTextColor(goSpeed, Locked ? CardLook.LockedFigure : Palette.Highlight);
         Util.SetImageColor(goBg, Color.Lerp(Palette.Of(element), Palette.Raised, 0.5f));
         Refresh();
 

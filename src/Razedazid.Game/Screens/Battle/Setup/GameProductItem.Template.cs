@@ -59,7 +59,8 @@ public sealed partial class GameProductItem
                 Figure().AsPart("name"),
                 BuyButton(PriceFace(ButtonKind.Neutral)).Size(152, 52),
                 ButtonOf(ButtonKind.Neutral, Icon("icons/currencies/Key", 34), Figure(keys, 26)).Size(112, 52).Named("keyRefresh")
-                    .OnClick<GameProductItem>(item => item.OnClickCashRefresh()),
+                    .OnClick<GameProductItem>(item => item.OnClickCashRefresh())
+                    .With(KeyPrice()),
                 Sound("Whoosh").AsPart("audio"))
             .As<GameProductItem>();
     }
@@ -70,6 +71,10 @@ public sealed partial class GameProductItem
                 Ribbon(Figure("UI/#판매완료"), Palette.Neutral, height: 48).At(Align.Center, y: -28),
                 Caption("UI/#판매완료안내").Across(Align.Bottom, y: 16, margin: 12))
             .Size(TileWidth, TileHeight);
+
+    // Pressed without the keys, it says that they are missing, so it only looks disabled.
+    private static PurchaseButton KeyPrice() =>
+        new() { Currency = ECurrency.Key, Amount = GlobalSetting.I.CashRefreshCost, DarkenIfNotEnough = true };
 
     private static SceneObject Tile(float height, params IEnumerable<SceneObject> children)
     {

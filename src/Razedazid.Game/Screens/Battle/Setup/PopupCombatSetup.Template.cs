@@ -6,6 +6,9 @@ public sealed partial class PopupCombatSetup
     private const float Margin = 16;
     private const float HeadingHeight = 56;
 
+    /// <summary>The rows of a full shop. A shop with fewer offers keeps the same height.</summary>
+    private const int OfferRows = 2;
+
     [Address(Address)]
     private static SceneObject Template()
     {
@@ -57,9 +60,12 @@ public sealed partial class PopupCombatSetup
         var offers = Column(
             AreaHeading("icons/ui/store", "UI/#유닛과유물").Height(HeadingHeight)
                 .With(Spacer(), PinHint(), Spacer(), GameProductItem.RefreshTemplate().AsPart("refreshButton")),
-            Well(Grid(columns: 3, width, height).AsPart("ProductPanel").Snug()).Padded(8).Tall());
-        return Row(production.Spaced(4).Width(width + 16).Tall(), offers.Spaced(4).Wide().Tall())
-            .AsPart("shopPanel").Spaced(Margin).Fill(new Insets(Margin, TopHeight + 8, Margin, 12)).Faded();
+            Well(Grid(columns: 3, width, height).AsPart("ProductPanel").Snug()).Padded(8)
+                .AtLeast(height: OfferRows * (height + 8) + 8));
+
+        // The offers set the height, so that a taller screen leaves its spare room below the shop, not inside its panels.
+        return Row(production.Spaced(4).Width(width + 16).Tall(), offers.Spaced(4).Wide())
+            .AsPart("shopPanel").Spaced(Margin).Across(Align.Top, y: -TopHeight - 8, margin: Margin).Faded();
     }
 
     private static SceneObject PinHint() => Row(Icon("icons/ui/pin", 22), Caption("UI/#고정안내").OneLine()).Spaced(2);
@@ -69,7 +75,7 @@ public sealed partial class PopupCombatSetup
         var heading = AreaHeading("icons/ui/book", "UI/#보유유닛").With(Spacer(), Caption("UI/#부대배치안내"))
             .AsPart("bottomtitle").Height(HeadingHeight).Across(Align.Top, y: -8);
         var shelves = Well(LibraryRaces.Select(Shelf)).AsPart("bottombg").Padded(new Insets(12, 12, 12, 44)).Spaced(12)
-            .Fill(new Insets(0, HeadingHeight + 12, 0, 12));
+            .Across(Align.Top, y: -HeadingHeight - 12);
         return Box(Unseen(shelves), Unseen(heading)).AsPart("bottomPanel").Height(500).Across(Align.Bottom, margin: Margin)
             .Do(panel => (panel.Rect.Pivot, panel.Rect.AnchoredPosition) = (new Vector2(0.5f, 1), new Vector2(0, LibraryRest)));
 

@@ -37,7 +37,8 @@ public sealed partial class PopupRune
                 Figure($"x{count}", TextSize.Display).At(Align.TopRight, -24, -14),
                 Box(124, 48, Figure(CashProductButton.GetPriceText(BoxProducts[count])).Fill(new Insets(8, 0, 8, 6)))
                     .Framed(Frames.ButtonOf(ButtonKind.Confirm)).ClickThrough().At(Align.BottomRight, -12, 16))
-            .Named($"Boxes{count}").OnClick<PopupRune>(popup => popup.OnClickRandomRune(count));
+            .OnClick<PopupRune>(popup => popup.OnClickRandomRune(count)).With(new PurchaseButton { DarkenIfNotEnough = true })
+            .AsPart($"Boxes{count}");
 
     private static SceneObject BoxPile(int boxes)
     {
@@ -62,7 +63,8 @@ public sealed partial class PopupRune
                         Icon("icons/currencies/RuneSlot", 48),
                         Column(Figure("UI/#룬슬롯추가", TextSize.Caption), Figure().AsPart("slotPrice")).Spaced(0))
                     .Framed(Frames.Card).Tinted(Color.Lerp(Palette.Raised, Palette.Confirm, 0.55f)).With(new ButtonFace())
-                    .Padded(12, 0).Size(200, SlotSize).Pressable().AsPart("slotAddButton"))
+                    .Padded(12, 0).Size(200, SlotSize).Pressable().With(new PurchaseButton { DarkenIfNotEnough = true })
+                    .AsPart("slotAddButton"))
             .Framed(Frames.Raised).Padded(new Insets(12, 2, 12, 6)).Height(SlotSize + 24);
 
     private SceneObject Collection() =>

@@ -31,6 +31,7 @@ public sealed partial class PopupRune : PellgrovePopup
         BuildCollection();
         Util.SetText(GoRuneSlotState, $"{Player.EquippedRuneCount}/{RuneSlots.Count}");
         Util.SetText(gameObjects["slotPrice"], CashProductButton.GetPriceText(NextSlotProduct()));
+        ShowWhatIsAffordable();
         Util.SetTerm(gameObjects["hint"], Runes.Count > 0 ? "Rune/#장착안내" : "Rune/#룬없음");
         Util.RefreshContentFitter(this);
     }
@@ -92,6 +93,31 @@ public sealed partial class PopupRune : PellgrovePopup
     {
         var numbered = $"{SlotProduct}_{Player.KeyRuneSlotCount}";
         return IapManager.I.HasProductOfType(numbered, IapManager.EProductType.InAppProductsByKey) ? numbered : SlotProduct;
+    }
+
+    /// <summary>
+    /// What the player cannot pay for looks disabled. It can still be pressed, so that the purchase says what is missing.
+    /// </summary>
+    private void ShowWhatIsAffordable()
+    {
+        foreach (var (count, product) in BoxProducts)
+        {
+            SetPrice(gameObjects[$"Boxes{count}"], product);
+        }
+
+        SetPrice(gameObjects["slotAddButton"], NextSlotProduct());
+    }
+
+    // Boxes and slots are paid in keys alone. Without the price list there is no price, and the offer looks as it is.
+    private static void SetPrice(SceneObject offer, string product)
+    {
+        var catalogue = IapManager.I;
+        var (resource, amount) = catalogue.AllProducts.ContainsKey(product)
+            ? catalogue.GetProductCostList(product).FirstOrDefault()
+            : default;
+        var price = offer.Require<PurchaseButton>();
+        price.Currency = resource is null ? ECurrency.None : catalogue.GetCurrencyType(resource);
+        price.Amount = (int)amount;
     }
 
     private static void LogKeyUse(string place) =>

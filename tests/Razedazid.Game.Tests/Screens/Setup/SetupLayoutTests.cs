@@ -1,0 +1,49 @@
+using Razedazid.Tools;
+
+namespace Razedazid.Game.Tests.Screens.Setup;
+
+public sealed class SetupLayoutTests : SetupTest
+{
+    /// <summary>Padding, in canvas units; a band left by a taller screen is several times as high.</summary>
+    private const float MostSlack = 60;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void TheShopAndTheLibraryHugTheirRowsOnEveryShapeOfScreen(int width, int height)
+    {
+        Screen.Resize(width, height);
+        OpenSetup(PreparedSave.Midway);
+        var grid = Setup.gameObjects["ProductPanel"];
+        var (offers, production) = (WellAround(grid), WellAround(Setup.gameObjects["ProductionPanel"]));
+        AssertHugs(offers, grid.Children);
+        Assert.Equal(offers.Rect.WorldBounds.Y, production.Rect.WorldBounds.Y, 0.5f);
+        Assert.Equal(offers.Rect.WorldBounds.Max.Y, production.Rect.WorldBounds.Max.Y, 0.5f);
+
+        Game.Click("showAllUnitsButton");
+        Game.RunSeconds(1.1f);
+        var library = Setup.gameObjects["bottombg"];
+        AssertHugs(library, library.Children);
+    }
+
+    private static SceneObject WellAround(SceneObject part)
+    {
+        var node = part.Parent!;
+        while (node.Name != "Well")
+        {
+            node = node.Parent!;
+        }
+
+        return node;
+    }
+
+    private static void AssertHugs(SceneObject frame, IEnumerable<SceneObject> rows)
+    {
+        var bounds = frame.Rect.WorldBounds;
+        var scale = bounds.Height / frame.Rect.Height;
+        var (top, bottom) = (rows.Max(row => row.Rect.WorldBounds.Max.Y), rows.Min(row => row.Rect.WorldBounds.Y));
+        Assert.InRange((bounds.Max.Y - top) / scale, 0, MostSlack);
+        Assert.InRange((bottom - bounds.Y) / scale, 0, MostSlack);
+    }
+}
