@@ -104,6 +104,7 @@ public sealed class PopupCutscene : PellgrovePopup
     private static SceneObject Cut(int number) =>
         Box(
                 Scenery($"scenes/cut-{number}")
+                    .Set<CoverScreen>(picture => picture.OpeningZoom = OpeningZoom)
                     .With(new CutAnimation { Seconds = 0.5f, Pose = FadeIn })
                     .With(new CutAnimation { Seconds = 2.4f, Ease = Ease.OutQuad, Pose = DrawBack }),
                 HudPanel(

@@ -13,6 +13,9 @@ public sealed class CoverScreen : Component, IOpeningArt
         }
     }
 
+    /// <summary>How much larger the picture is first shown, as when it opens zoomed in; it is painted for that.</summary>
+    public float OpeningZoom { get; set; } = 1;
+
     public Task WhenPainted()
     {
         if (Get<Image>()?.Picture is not { } picture)
@@ -20,7 +23,7 @@ public sealed class CoverScreen : Component, IOpeningArt
             return Task.CompletedTask;
         }
 
-        var pixels = Size * Screen.CanvasScale;
+        var pixels = Size * Screen.CanvasScale * MathF.Max(1, OpeningZoom);
         return picture.IsRead && picture.IsPaintedAt(picture.ScaleToCover(pixels)) ? Task.CompletedTask : Preloader.LoadToCover(picture, pixels);
     }
 
