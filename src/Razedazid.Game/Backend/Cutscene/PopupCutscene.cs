@@ -129,7 +129,7 @@ public sealed class PopupCutscene : PellgrovePopup
     {
         if (Cuts.ElementAtOrDefault(currentCut + 1)?.GetInChildren<Image>(includeInactive: true)?.Picture is { } picture)
         {
-            Preloader.QueueToCover(picture, Screen.Size * OpeningZoom);
+            Preloader.QueueToCover(picture, CoverScreen.Pixels(OpeningZoom));
         }
     }
 }
