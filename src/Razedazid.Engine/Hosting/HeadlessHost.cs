@@ -10,6 +10,7 @@ namespace Razedazid.Engine.Hosting;
 public partial class HeadlessHost : IDisposable
 {
     private const float DefaultTimeout = 30;
+    private const int MostSettlingDraws = 10;
 
     private readonly HeadlessOptions _options;
     private readonly List<LogEntry> _log = [];
@@ -131,9 +132,30 @@ public partial class HeadlessHost : IDisposable
         return Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
     }
 
+    /// <summary>
+    /// Draws the frame as a player sees it a moment later, with time standing still: again and again while a drawing stood
+    /// in for a picture that was not painted at its size yet, and asked the background to paint it.
+    /// </summary>
+    public void DrawSettled()
+    {
+        for (var draws = 0; draws < MostSettlingDraws; draws++)
+        {
+            WaitForPreloads();
+            var asked = Preloader.JobsQueued;
+            Draw();
+            if (Preloader.JobsQueued == asked)
+            {
+                return;
+            }
+        }
+
+        Log.Warning($"The pictures were still being painted after {MostSettlingDraws} drawings");
+    }
+
+    /// <summary>Saves the settled frame (<see cref="DrawSettled"/>).</summary>
     public void SavePng(string path)
     {
-        Draw();
+        DrawSettled();
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var png = _pixels!.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(path, png.ToArray());
@@ -149,6 +171,15 @@ public partial class HeadlessHost : IDisposable
         }
 
         GC.SuppressFinalize(this);
+    }
+
+    // A job that failed fails the drawing that needs its art, which reports it.
+    private static void WaitForPreloads()
+    {
+        if (!Task.WhenAny(Preloader.WhenIdle()).Wait(TimeSpan.FromSeconds(DefaultTimeout)))
+        {
+            throw new TimeoutException($"The background was still painting after {DefaultTimeout} s");
+        }
     }
 
     private int FramesIn(float seconds) => (int)MathF.Ceiling((seconds / _options.FrameSeconds) - 0.001f);

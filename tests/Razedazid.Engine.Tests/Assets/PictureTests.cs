@@ -96,6 +96,17 @@ public sealed class PictureTests : HostedTest
     }
 
     [Fact]
+    public void ALargerSizeThatFitsIsDrawnWithoutAskingTheBackgroundForAnother()
+    {
+        using var picture = Picture.FromSvg("square", () => Svg(RedSquare));
+        var large = picture.GetImage(4)!;
+        var queued = Preloader.JobsQueued;
+
+        Assert.Same(large, picture.GetRasterSoon(3)!.Image);
+        Assert.Equal(queued, Preloader.JobsQueued);
+    }
+
+    [Fact]
     public void AStampIsPaintedAsideOnceThePictureHasBeenPaintedToScale()
     {
         var shape = new StampShape(40, 40);

@@ -63,6 +63,28 @@ public class ThemeTests
         static float Brightness(Color color) => color.R + color.G + color.B;
     }
 
+    [Fact]
+    public void AScreenFrom4By3To21By9IsCoveredByASceneAndShowsAllThat16By9Shows()
+    {
+        using var game = new GameDriver();
+        var scene = Picture.At("scenes/login").Size;
+        var atReference = Shown();
+
+        foreach (var (width, height) in new[] { (1024, 768), (1600, 1200), (1920, 1200), (2560, 1440), (2560, 1080) })
+        {
+            Screen.Resize(width, height);
+            Assert.True(CoverScreen.Size.X >= Screen.CanvasSize.X && CoverScreen.Size.Y >= Screen.CanvasSize.Y);
+            Assert.True(Shown().X >= atReference.X - 0.5f && Shown().Y >= atReference.Y - 0.5f, $"{width}x{height}");
+        }
+
+        // Beyond 21:9 the scene still covers the screen, and gives up some of its middle for that.
+        Screen.Resize(3840, 1080);
+        Assert.True(CoverScreen.Size.X >= Screen.CanvasSize.X && Shown().Y < atReference.Y);
+
+        // In the scene's own units.
+        Vector2 Shown() => Screen.CanvasSize * scene / CoverScreen.Size;
+    }
+
     private sealed class Counter : PellgroveBehaviour
     {
         public void Increase() => texts["count"].Text += "I";

@@ -22,4 +22,15 @@ public sealed class CutsceneTests
 
         game.WaitUntilNo<PopupCutscene>();
     }
+
+    [Fact]
+    public void TheFirstCutIsPaintedAtTheSizeItOpensWithBeforeItIsShown()
+    {
+        using var game = new GameDriver().SignIn();
+        var story = game.Run(PellgrovePopupManager.I.ShowPopup<PopupCutscene>(PopupCutscene.Address));
+
+        var cut = story.Cuts[0].GetInChildren<Image>()!;
+        var shown = cut.Rect.Size * cut.Transform.LocalScale.X * Screen.CanvasScale;
+        Assert.True(cut.Picture!.IsPaintedAt(cut.Picture.ScaleToCover(shown)));
+    }
 }

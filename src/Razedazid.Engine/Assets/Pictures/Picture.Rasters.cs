@@ -51,12 +51,14 @@ public sealed partial class Picture
             return null;
         }
 
-        if ((FindRaster(bucket) ?? NearestRaster(bucket)) is not { } raster)
+        var fitting = FindRaster(bucket);
+        if ((fitting ?? NearestRaster(bucket)) is not { } raster)
         {
             return GetRaster(scale);
         }
 
-        if (paintWanted && raster.Bucket != bucket && _pendingBuckets.TryAdd(bucket, 0))
+        // A larger size that fits is what painting the wanted one would give.
+        if (paintWanted && fitting is null && _pendingBuckets.TryAdd(bucket, 0))
         {
             PaintSoon(bucket);
         }

@@ -6,6 +6,11 @@ public static class Preloader
     private static readonly JobQueue Someday = new();
     private static readonly JobQueue Stamps = new();
 
+    private static long _jobsQueued;
+
+    /// <summary>How many jobs both queues have been given, for a host that waits for what a drawing asked them for.</summary>
+    public static long JobsQueued => Interlocked.Read(ref _jobsQueued);
+
     /// <summary>For a picture that something is waiting to show: it does not queue behind the other jobs.</summary>
     public static Task Load(Picture picture, float scale) => Background.Run(() => picture.GetImage(scale));
 
@@ -74,6 +79,8 @@ public static class Preloader
             {
                 _last = _last.ContinueWith(_ => job(), TaskScheduler.Default);
             }
+
+            Interlocked.Increment(ref _jobsQueued);
         }
     }
 }

@@ -40,12 +40,16 @@ public class Image : Graphic
     public float CornerRadius { get; set; }
 
     /// <summary>
-    /// When the picture is wanted at a new size, the nearest size painted is stretched while the new one is painted in
-    /// the background: for a large picture whose size changes, which takes longer to paint than a frame lasts.
+    /// When the picture is on screen and wanted at a new size, the nearest size painted is stretched while the new one is
+    /// painted in the background: for a large picture whose size changes, which takes longer to paint than a frame lasts.
+    /// A picture that comes into view is painted at its size first, so it never appears as a stretched stand-in.
     /// </summary>
     public bool StretchWhilePainting { get; set; }
 
     public FillMethod FillMethod { get; set; }
+
+    // The drawing in which the picture was last drawn, counted as the raster cache counts them.
+    private long _drawnIn = long.MinValue;
 
     /// <summary>From 0 to 1; anything else is clamped.</summary>
     public float FillAmount { get; set => field = value > 0 ? Math.Min(value, 1) : 0; } = 1;
@@ -93,7 +97,7 @@ public class Image : Graphic
         }
 
         var pixels = picture.SlicedScale(DrawnArea().Size, scale, BorderScale);
-        return StretchWhilePainting
+        return StretchesNow
             ? !picture.HasRaster && !picture.IsPaintedAt(pixels)
             : !picture.IsPaintedAt(pixels, Color);
     }
@@ -124,6 +128,9 @@ public class Image : Graphic
 
     // The picture when it is drawn whole or in part, and neither tiled nor not at all.
     private Picture? SlicedPicture() => FillAmount > 0 && !Tiled ? Picture : null;
+
+    // Only while the picture stays in view: one that was drawn in the drawing before this one.
+    private bool StretchesNow => StretchWhilePainting && _drawnIn >= RasterCache.Frame - 1;
 
     private Rect DrawnArea() => DrawnArea(Rect.LocalBounds, Bleed * BorderScale, PreserveAspect ? Picture?.Size : null);
 
@@ -156,7 +163,9 @@ public class Image : Graphic
         }
         else
         {
-            Picture.DrawSliced(painter.Canvas, Painter.Flip(area), painter.Faded(Color), BorderScale, Highlight, StretchWhilePainting);
+            var stretch = StretchesNow;
+            _drawnIn = RasterCache.Frame;
+            Picture.DrawSliced(painter.Canvas, Painter.Flip(area), painter.Faded(Color), BorderScale, Highlight, stretch);
         }
     }
 

@@ -104,6 +104,7 @@ public sealed class PopupCutscene : PellgrovePopup
     private static SceneObject Cut(int number) =>
         Box(
                 Scenery($"scenes/cut-{number}")
+                    .Set<CoverScreen>(picture => picture.OpeningZoom = OpeningZoom)
                     .With(new CutAnimation { Seconds = 0.5f, Pose = FadeIn })
                     .With(new CutAnimation { Seconds = 2.4f, Ease = Ease.OutQuad, Pose = DrawBack }),
                 HudPanel(
@@ -128,7 +129,7 @@ public sealed class PopupCutscene : PellgrovePopup
     {
         if (Cuts.ElementAtOrDefault(currentCut + 1)?.GetInChildren<Image>(includeInactive: true)?.Picture is { } picture)
         {
-            Preloader.QueueToCover(picture, Screen.Size * OpeningZoom);
+            Preloader.QueueToCover(picture, CoverScreen.Pixels(OpeningZoom));
         }
     }
 }

@@ -21,6 +21,12 @@ public sealed class BackgroundViewLogin : Component
             .OnLayer(SortingLayers.Default);
     }
 
+    /// <summary>
+    /// Done when the picture is painted at the size the screen has now. The raster cache may have let it go while other
+    /// screens were shown.
+    /// </summary>
+    public Task WhenPainted() => SceneObject.GetInChildren<CoverScreen>(includeInactive: true)?.WhenPainted() ?? Task.CompletedTask;
+
     protected override void OnCreated() => Singleton<BackgroundViewLogin>.Set(this);
 
     protected override void OnStarted() => LoadLabel().Forget();

@@ -22,7 +22,7 @@ internal sealed class HeadStart
 
         // By the first frame, in which this goes on, the window has its size.
         await reading;
-        await Preloader.Load(login, CoverScreen.Size.X * Screen.CanvasScale / login.Size.X);
+        await Preloader.LoadToCover(login, CoverScreen.Pixels());
         QueueScreens();
     }
 

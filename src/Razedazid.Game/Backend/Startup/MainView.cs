@@ -91,6 +91,9 @@ public sealed partial class MainView : PellgroveView
     {
         using var block = PellgroveInteractionManager.I.Blocking();
         PlayerDataManager.I.Save(force: true).Forget();
+
+        // Painted while the lobby is still on show.
+        await BackgroundViewLogin.I.WhenPainted();
         StageSystem.I.DestroyEcsImmediate();
         await Popups.CloseAll();
         PellgroveSceneManager.I.UnloadSceneAsync(BattleAddresses.LobbyScene).Forget();

@@ -18,7 +18,10 @@ public static partial class Widgets
     public static SceneObject Art(string address) =>
         SceneObject.Ui("Art").With(new Image { Picture = Picture.At(address), RaycastTarget = false });
 
-    /// <summary>A 16:9 picture that covers the screen; on another shape its edges are cut off.</summary>
+    /// <summary>
+    /// A 16:9 picture that covers the screen, drawn for a screen of 4:3 to 21:9: the reference canvas shows the middle
+    /// three quarters of its width and height, and the rest shows as the screen takes another shape (<see cref="CoverScreen"/>).
+    /// </summary>
     public static SceneObject Scenery(string address) =>
         Art(address).Set<Image>(image => image.StretchWhilePainting = true).At(Align.Center).As<CoverScreen>();
 
