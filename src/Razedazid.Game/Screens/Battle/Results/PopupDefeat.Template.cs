@@ -17,6 +17,7 @@ public sealed partial class PopupDefeat
             .With(new PellgroveBGMPlayer { forcePlayOnStart = true, clipAddrs = ["MusicDefeat"] });
     }
 
+    // Its frame lets every click through to the overlay, where a click skips the opening.
     private static SceneObject Dialog(PopupDefeat popup) =>
         Widgets.Dialog(width: 800,
                 TitleRibbon(Title().AsPart("title")),
@@ -37,7 +38,7 @@ public sealed partial class PopupDefeat
                         .OnClick<PopupDefeat>(result => result.OnClickAds()),
                     PrimaryButton("Result/Collect").Size(296, 64).Named("Proceed").Into(out popup.GoCloseButton)
                         .OnClick<PopupDefeat>(result => result.OnClickProceed())))
-            .Named("Dialog").Set<Image>(frame => frame.RaycastTarget = false); // Any click reaches the overlay, and skips the opening.
+            .Named("Dialog").Set<Image>(frame => frame.RaycastTarget = false);
 
     private static SceneObject Outcome(SceneObject emblem, string word, Color color) =>
         Box(emblem.On(Align.Left, 200), Figure(word, 64).Tinted(color).Size(300, 80).At(Align.TopRight, -32, -8)).Fill();

@@ -8,11 +8,17 @@ public sealed partial class PopupVictory
 
     [Address(BattleAddresses.VictoryTower)]
     private static SceneObject TowerTemplate() =>
-        RelicChoice(new PopupVictory { CloseByBack = false, GuardsAgainstStrayPresses = true }, "Result/TowerDown", Palette.Of(ERarityGrade.Rare));
+        RelicChoice(
+            new PopupVictory { CloseByBack = false, GuardsAgainstStrayPresses = true },
+            "Result/TowerDown",
+            Palette.Of(ERarityGrade.Rare));
 
     [Address(BattleAddresses.VictoryStage)]
     private static SceneObject StageTemplate() =>
-        RelicChoice(new PopupVictory { CloseByBack = false, GuardsAgainstStrayPresses = true, IsStageClear = true }, "Result/StageClear", Palette.Primary);
+        RelicChoice(
+            new PopupVictory { CloseByBack = false, GuardsAgainstStrayPresses = true, IsStageClear = true },
+            "Result/StageClear",
+            Palette.Primary);
 
     [Address(BattleAddresses.VictoryLand)]
     private static SceneObject LandTemplate() =>
