@@ -29,6 +29,16 @@ internal sealed class InputState
 
     public bool WasReleased { get; private set; }
 
+    /// <summary>Ends the press under way without a click; its release, when it comes, goes nowhere.</summary>
+    public void CancelPress()
+    {
+        if (IsDown)
+        {
+            IsDown = false;
+            _router.Release(Position, mayClick: false);
+        }
+    }
+
     private void Update()
     {
         ForgetLastFrame();
@@ -70,9 +80,8 @@ internal sealed class InputState
                 (IsDown, WasReleased) = (false, true);
                 _router.Release(Position, mayClick: true);
                 break;
-            case InputKind.Cancel when IsDown:
-                IsDown = false;
-                _router.Release(Position, mayClick: false);
+            case InputKind.Cancel:
+                CancelPress();
                 break;
             case InputKind.Scroll:
                 Scroll += input.Vector;

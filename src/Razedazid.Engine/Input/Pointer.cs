@@ -15,5 +15,8 @@ public static class Pointer
     /// <summary>Wheel notches turned this frame.</summary>
     public static Vector2 Scroll => InputState.Current.Scroll;
 
+    /// <summary>Ends the press under way at once, without a click, as if the window had lost focus.</summary>
+    public static void CancelPress() => InputState.Current.CancelPress();
+
     public static bool IsOverUi => UiHitTest.TopmostAt(Position) is not null;
 }

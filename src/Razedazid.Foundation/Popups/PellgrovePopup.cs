@@ -11,6 +11,12 @@ public class PellgrovePopup : PellgroveBehaviour
     /// <summary>The address under which the manager opened this popup.</summary>
     public string Name = "";
 
+    /// <summary>
+    /// The popup opens by itself, perhaps while the player is busy clicking something else, so a press under way when it
+    /// appears, and any press in the moment after, does nothing.
+    /// </summary>
+    public bool GuardsAgainstStrayPresses;
+
     /// <summary>Empty means "Popup".</summary>
     public string SortingLayerOverride = "";
 

@@ -40,7 +40,7 @@ public sealed class PellgrovePopupManager : PellgroveBehaviour
         canvas.SortingOrder = top + 1;
         popups[address] = popup;
         popup.Name = address;
-        BlockUntilShown(canvas).Forget();
+        BlockUntilShown(popup).Forget();
         return popup;
     }
 
@@ -100,9 +100,15 @@ public sealed class PellgrovePopupManager : PellgroveBehaviour
 
     // The new texts and pictures are painted on other cores while the screen below goes on, so the frame that first
     // draws the popup paints none of them.
-    private static async Task BlockUntilShown(UiCanvas canvas)
+    private static async Task BlockUntilShown(PellgrovePopup popup)
     {
         using var block = PellgroveInteractionManager.I.Blocking();
-        await canvas.ShowOncePainted();
+        await popup.Canvas.ShowOncePainted();
+
+        // Covered before the block lifts, so that no frame lets a press through.
+        if (popup.GuardsAgainstStrayPresses && popup.IsAlive())
+        {
+            StrayPressGuard.Cover(popup).Forget();
+        }
     }
 }

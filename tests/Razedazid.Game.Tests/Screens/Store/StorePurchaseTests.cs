@@ -17,8 +17,9 @@ public sealed class StorePurchaseTests : ShoppingTest
             Assert.Equal((expected, false, 1), (Keys, Game.IsInputBlocked, GameTime.Scale));
         }
 
+        // Written by the purchase just after a tick of the once-a-second update, the countdown can stay right for almost 2 s.
         var countdown = card.texts["ProductDescription"].Text;
-        Game.RunSeconds(1.5f);
+        Game.RunSeconds(2);
         Assert.Matches(@"0/2.* 03:59:\d\d", countdown);
         Assert.NotEqual(countdown, card.texts["ProductDescription"].Text);
         Assert.False(Util.IsInteractable(card));

@@ -46,7 +46,12 @@ public sealed class PopupCurrencyAcquired : PellgrovePopup
     [Address(Address)]
     private static SceneObject Template()
     {
-        var popup = new PopupCurrencyAcquired { CloseByOverlayClick = true, audioIntro = ResultWidgets.Jingle("Goods") };
+        var popup = new PopupCurrencyAcquired
+        {
+            CloseByOverlayClick = true,
+            GuardsAgainstStrayPresses = true,
+            audioIntro = ResultWidgets.Jingle("Goods"),
+        };
         return Popup(popup,
                 Glow(Palette.Of(EElement.P).WithAlpha(0.35f), 1200),
                 Confetti(),

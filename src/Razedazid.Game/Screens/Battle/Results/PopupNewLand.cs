@@ -23,7 +23,7 @@ public sealed class PopupNewLand : PellgrovePopup
 
     [Address(BattleAddresses.NewLand)]
     private static SceneObject Template() =>
-        Popup<PopupNewLand>(
+        Popup(new PopupNewLand { GuardsAgainstStrayPresses = true },
                 Confetti(),
                 ResultWidgets.LandAnnouncement(
                         "Result/NewLand",

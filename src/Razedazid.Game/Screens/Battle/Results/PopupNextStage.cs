@@ -50,7 +50,7 @@ public sealed class PopupNextStage : PellgrovePopup
     [Address(Address)]
     private static SceneObject Template()
     {
-        var popup = new PopupNextStage();
+        var popup = new PopupNextStage { GuardsAgainstStrayPresses = true };
         return Popup(popup,
             Dialog(width: 640,
                     TitleRibbon("Result/NextStage"),

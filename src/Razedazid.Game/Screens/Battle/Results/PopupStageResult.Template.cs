@@ -19,6 +19,7 @@ public sealed partial class PopupStageResult
     {
         var popup = new PopupStageResult
         {
+            GuardsAgainstStrayPresses = true,
             audioIntro = ResultWidgets.Jingle("StageResult"),
             cardTemplate = new Template(CardSlot),
             dummyPrefab = new Template(() => Box(CardWidth, CardHeight)),

@@ -3,6 +3,9 @@ namespace Razedazid.Game.Screens.Battle;
 /// <summary>One offer of the relic choice. A click on the card takes it, unless it is on a buff's name.</summary>
 public sealed class RelicRewardItem : PellgroveBehaviour
 {
+    public const float Width = 312;
+    public const float Height = 408;
+
     private const float EntranceDelay = 0.5f;
 
     public ERelicId relicId;
@@ -12,12 +15,12 @@ public sealed class RelicRewardItem : PellgroveBehaviour
 
     public static SceneObject Template(Color color) =>
         Column(
-                Box(248, 128, Glow(color.WithAlpha(0.7f), 220), RelicButton.Template(116).ClickThrough().AsPart("relicButton")),
+                Box(248, 112, Glow(color.WithAlpha(0.7f), 220), RelicButton.Template(108).ClickThrough().AsPart("relicButton")),
                 Title().Tinted(Palette.Gold).OneLine().Height(36).AsPart("title"),
                 Well().Padded(12, 8).Height(152).ClickThrough().With(Body().FontSize(20).Tall().AsPart("desc").WithBuffLinks()),
                 Row(ButtonText("Result/Take")).Framed(Frames.ButtonOf(ButtonKind.Primary)).Padded(new Insets(16, 3, 16, 9))
                     .Named("Take").Size(184, 52).ClickThrough())
-            .Named("Offer").Framed(Frames.Dialog).Padded(new Insets(20, 16, 20, 20)).Size(312, 428).Faded()
+            .Named("Offer").Framed(Frames.Dialog).Padded(new Insets(20, 16, 20, 16)).Size(Width, Height).Faded()
             .OnClick<RelicRewardItem>(offer => offer.OnClick())
             .Set<PellgroveButtonExtension>(press => press.modifyColors = false)
             .As<RelicRewardItem>();
