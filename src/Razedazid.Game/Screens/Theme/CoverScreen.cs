@@ -34,7 +34,10 @@ public sealed class CoverScreen : Component, IOpeningArt
         }
 
         var pixels = Pixels(OpeningZoom);
-        return picture.IsRead && picture.IsPaintedAt(picture.ScaleToCover(pixels)) ? Task.CompletedTask : Preloader.LoadToCover(picture, pixels);
+        var painted = picture.IsRead && picture.IsPaintedAt(picture.ScaleToCover(pixels));
+
+        // A repeatable run waits its frame either way, so that what an earlier game in the process painted changes nothing.
+        return painted && !App.Options.Deterministic ? Task.CompletedTask : Preloader.LoadToCover(picture, pixels);
     }
 
     protected override void LateTick() => SceneObject.Rect.SizeDelta = Size;
