@@ -9,6 +9,9 @@ public sealed class PellgroveInteractionBlocker : Component
     public SceneObject? textGO;
     public ProgressBar progressBar = null!;
 
+    /// <summary>Holds the spinner, the message and the progress bar, and steps aside from the control in focus.</summary>
+    public SceneObject? noticeGO;
+
     /// <summary>What is laid over the control that stays in focus.</summary>
     public Template holeGo = null!;
 

@@ -5,6 +5,10 @@ public sealed class PellgroveInteractionManager : Component
 {
     private const float FadeSeconds = 3;
     private const float SpinnerGrowSeconds = 0.5f;
+
+    /// <summary>Room for the spinner, the progress bar and a short message. Beside a wide focus, the notice stays over it.</summary>
+    private const float NoticeRoom = 480;
+
     private static readonly Vector2 HoleMargin = new(10);
 
     /// <summary>Assigned at start-up, before the first block.</summary>
@@ -103,11 +107,49 @@ public sealed class PellgroveInteractionManager : Component
         }
 
         Util.ClearChildren(blocker.holePanelT);
+        UiRect? hole = null;
         if (focus.IsAlive())
         {
-            Util.CopyRectTransform(focus.Rect, blocker.holeGo.Instantiate(blocker.holePanelT).Rect, HoleMargin);
+            hole = blocker.holeGo.Instantiate(blocker.holePanelT).Rect;
+            Util.CopyRectTransform(focus.Rect, hole, HoleMargin);
+        }
+
+        PlaceNotice(hole);
+    }
+
+    // A control kept in focus is what the player waits on; the spinner and the message go to the wider side beside it.
+    private void PlaceNotice(UiRect? hole)
+    {
+        if (blocker.noticeGO.OrNull()?.Rect is not { } notice)
+        {
+            return;
+        }
+
+        notice.SetOffsets(Vector2.Zero, Vector2.Zero);
+        if (hole is null || !SharesARow(blocker.noticeGO!, hole.WorldBounds))
+        {
+            return;
+        }
+
+        var (area, kept) = (notice.WorldBounds, hole.WorldBounds);
+        var (left, right) = (kept.Min.X - area.Min.X, area.Max.X - kept.Max.X);
+        if (Math.Max(left, right) < NoticeRoom)
+        {
+            return;
+        }
+
+        if (left > right)
+        {
+            notice.SetOffsets(Vector2.Zero, new Vector2(kept.Min.X - area.Max.X, 0));
+        }
+        else
+        {
+            notice.SetOffsets(new Vector2(kept.Max.X - area.Min.X, 0), Vector2.Zero);
         }
     }
+
+    private static bool SharesARow(SceneObject notice, Rect kept) => notice.Children.Any(part =>
+        part.HasRect && part.Rect.WorldBounds is var bounds && bounds.Min.Y < kept.Max.Y && kept.Min.Y < bounds.Max.Y);
 
     private void ShowOverlay(float maxAlpha, bool fade)
     {

@@ -28,11 +28,13 @@ public sealed partial class MainView
     private static SceneObject Blocker()
     {
         var blocker = new PellgroveInteractionBlocker { holeGo = new Template(FocusRing) };
-        return Spotlight(Box().Into(out blocker.holePanelT))
-            .With(
+        var notice = Box(
                 Spinner(144).With(Icon("portraits/Fire_1", 72)).At(Align.Center, y: 64).Into(out blocker.animGO),
-                Title().Width(900).At(Align.Center, y: -48).Into(out blocker.textGO),
+                Title().Across(Align.Center, y: -48, margin: 24).Into(out blocker.textGO),
                 ProgressGauge(400).At(Align.Center, y: -104).Hidden().Into(out blocker.progressBar))
+            .Named("Notice").Fill().Into(out blocker.noticeGO);
+        return Spotlight(Box().Into(out blocker.holePanelT))
+            .With(notice)
             .Named("Blocker").Faded().OnLayer(SortingLayers.Blocker).With(blocker).Hidden();
     }
 }

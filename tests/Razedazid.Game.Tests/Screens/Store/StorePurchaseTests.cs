@@ -85,6 +85,31 @@ public sealed class StorePurchaseTests : ShoppingTest
     }
 
     [Theory]
+    [InlineData("stone_daily")]
+    [InlineData("stone_1")]
+    [InlineData("stone_2")]
+    [InlineData("stone_3")]
+    public void WhileAPurchaseIsUnderWayTheSpinnerAndTheMessageLieBesideTheCard(string product)
+    {
+        OpenStore(keys: 600, PopupStore.StoneCategory);
+        using var held = Game.Services.Faults.Hold("call PurchaseItems");
+
+        var card = Product(product);
+        Buy(card);
+        Game.RunSeconds(1);
+
+        var blocker = PellgroveInteractionManager.I.blocker;
+        Assert.Equal(Util.loc("UI/#구매처리중"), blocker.textGO!.Get<Label>()!.Text);
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        Assert.All([blocker.animGO!, blocker.textGO], part =>
+        {
+            var bounds = part.Rect.ScreenBounds;
+            Assert.True(screen.Contains(bounds.Min) && screen.Contains(bounds.Max), part.Name);
+            Assert.False(bounds.Overlaps(card.SceneObject.Rect.ScreenBounds), part.Name);
+        });
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void ARefusalOrALostGrantGivesTheInputBack(bool refused)
