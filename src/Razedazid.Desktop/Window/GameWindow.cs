@@ -30,7 +30,8 @@ internal sealed unsafe class GameWindow : IFrameWindow, IDisposable
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
 
     /// <summary>
-    /// A hidden window of the reference size, enlarged by the desktop's scale as far as it fits. Null on failure.
+    /// A hidden window of the reference size, enlarged by the desktop's scale, within the room the display has. Null on
+    /// failure.
     /// </summary>
     public static SDL_Window* Create(string title, SDL_WindowFlags extraFlags)
     {
@@ -38,9 +39,25 @@ internal sealed unsafe class GameWindow : IFrameWindow, IDisposable
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         var display = SDL_GetPrimaryDisplay();
         SDL_Rect room;
-        var fit = SDL_GetDisplayUsableBounds(display, &room) ? new Vector2(room.w, room.h) / Screen.ReferenceSize : Vector2.One;
-        var size = Screen.ReferenceSize * MathF.Max(1, MathF.Min(SDL_GetDisplayContentScale(display), MathF.Min(fit.X, fit.Y)));
+        Vector2? usable = SDL_GetDisplayUsableBounds(display, &room) ? new Vector2(room.w, room.h) : null;
+        var size = Screen.ReferenceSize * OpeningScale(SDL_GetDisplayContentScale(display), usable);
         return SDL_CreateWindow(title, (int)size.X, (int)size.Y, Flags | extraFlags);
+    }
+
+    /// <summary>
+    /// The desktop's scale, at least 1, but smaller where the display has less room than the reference size, so that no
+    /// control opens off the screen.
+    /// </summary>
+    internal static float OpeningScale(float desktopScale, Vector2? usable)
+    {
+        var wanted = MathF.Max(1, desktopScale);
+        if (usable is not { X: > 0, Y: > 0 } room)
+        {
+            return wanted;
+        }
+
+        var fit = room / Screen.ReferenceSize;
+        return MathF.Min(wanted, MathF.Min(fit.X, fit.Y));
     }
 
     /// <summary>Tells the engine the window's size in pixels.</summary>
