@@ -26,6 +26,15 @@ public partial class HeadlessHost
 
     public void Click(Vector2 point) => Hold(point, seconds: 0);
 
+    /// <summary>A move, a press and its release that all come in one frame, as a quick click does when a frame is long.</summary>
+    public void Tap(Vector2 point)
+    {
+        InputQueue.MovePointer(point);
+        InputQueue.PressPointer(point);
+        InputQueue.ReleasePointer(point);
+        RunFrames();
+    }
+
     public void Hold(Vector2 point, float seconds)
     {
         Press(point);

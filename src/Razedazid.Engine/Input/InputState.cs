@@ -29,6 +29,8 @@ internal sealed class InputState
 
     public bool WasReleased { get; private set; }
 
+    public bool WasPressedOnUi { get; private set; }
+
     /// <summary>Ends the press under way without a click; its release, when it comes, goes nowhere.</summary>
     public void CancelPress()
     {
@@ -55,7 +57,7 @@ internal sealed class InputState
     private void ForgetLastFrame()
     {
         PressedKeys.Clear();
-        WasPressed = WasReleased = false;
+        WasPressed = WasReleased = WasPressedOnUi = false;
         Delta = Scroll = Vector2.Zero;
         for (var i = 0; i < Fingers.Count; i++)
         {
@@ -73,7 +75,7 @@ internal sealed class InputState
             case InputKind.Press when !IsDown:
                 Position = input.Vector;
                 IsDown = WasPressed = true;
-                _router.Press(Position);
+                WasPressedOnUi = _router.Press(Position);
                 break;
             case InputKind.Release when IsDown:
                 MoveTo(input.Vector);

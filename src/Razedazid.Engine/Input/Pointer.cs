@@ -12,6 +12,12 @@ public static class Pointer
 
     public static bool WasReleased => InputState.Current.WasReleased;
 
+    /// <summary>
+    /// This frame's press landed on the UI. Its release may have come in the same frame and removed what it landed on, so
+    /// that <see cref="IsOverUi"/> is false by now.
+    /// </summary>
+    public static bool WasPressedOnUi => InputState.Current.WasPressedOnUi;
+
     /// <summary>Wheel notches turned this frame.</summary>
     public static Vector2 Scroll => InputState.Current.Scroll;
 

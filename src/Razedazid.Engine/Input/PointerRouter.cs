@@ -34,7 +34,8 @@ internal sealed class PointerRouter
         return null;
     }
 
-    public void Press(Vector2 position)
+    /// <returns>Whether the press landed on the UI.</returns>
+    public bool Press(Vector2 position)
     {
         _pressPosition = position;
         _pressHit = UiHitTest.TopmostAt(position);
@@ -45,7 +46,9 @@ internal sealed class PointerRouter
             typing.Blur();
         }
 
+        var landedOnUi = _pressHit is not null;
         Send<IPointerDownHandler>(_pressed, new PointerEvent(position, default, _pressHit), static (h, e) => h.OnPointerDown(e));
+        return landedOnUi;
     }
 
     public void Drag(Vector2 position, Vector2 delta)

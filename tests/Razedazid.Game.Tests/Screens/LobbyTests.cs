@@ -113,6 +113,14 @@ public sealed class LobbyTests : IDisposable
         game.RunSeconds(0.5f);
         Assert.False(PellgrovePopupManager.I.HasAnyPopup);
 
+        // A quick click can bring its press and release in one frame, and so take away its control before the field looks.
+        var closing = Widgets.Box().Fill().Pressable().Under(LobbyView.I.SceneObject);
+        closing.Require<Button>().OnClick.Add(closing.Destroy);
+        game.RunFrames();
+        game.Tap(Camera.Main!.WorldToScreen(unit).AsVector2());
+        game.RunSeconds(0.5f);
+        Assert.False(closing.IsAlive() || PellgrovePopupManager.I.HasAnyPopup);
+
         game.ClickWorld(unit);
         game.WaitFor<PopupItemInfo>();
     }

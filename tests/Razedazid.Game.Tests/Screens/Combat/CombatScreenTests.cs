@@ -111,6 +111,16 @@ public sealed class CombatScreenTests : IDisposable
         Assert.False(PellgrovePopupManager.I.HasAnyPopup);
 
         cover.Destroy();
+
+        // A quick click can bring its press and release in one frame, and so take away what it landed on, as a relic offer
+        // closes its popup, before the field looks.
+        var closing = Box().Fill().Pressable().Under(View.SceneObject);
+        closing.Require<Button>().OnClick.Add(closing.Destroy);
+        game.RunFrames();
+        game.Tap(Camera.Main!.WorldToScreen(place).AsVector2());
+        game.RunFrames(5);
+        Assert.False(closing.IsAlive() || PellgrovePopupManager.I.HasAnyPopup);
+
         game.ClickWorld(place);
         Assert.True(game.WaitFor<PopupItemInfo>().bEnemy);
     }

@@ -85,8 +85,9 @@ public sealed partial class CombatView : PellgroveBehaviour
 
         ShowWave();
 
-        // A crowd reaches behind the cards, and a press on a card is not meant for it.
-        if (Pointer.WasPressed && !PellgrovePopupManager.I.HasAnyPopup && !Pointer.IsOverUi)
+        // A crowd reaches behind the cards, and a press on a card is not meant for it. Nor is a press on a popup: when its
+        // release came in the same frame, the popup may be closed already.
+        if (Pointer.WasPressed && !Pointer.WasPressedOnUi && !PellgrovePopupManager.I.HasAnyPopup)
         {
             BridgeSystem.I.HandleEcsUnitClick();
         }

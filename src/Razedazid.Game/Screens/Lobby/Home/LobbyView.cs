@@ -102,7 +102,7 @@ public sealed partial class LobbyView : PellgroveView
     protected override void Tick()
     {
         UpdateStartButton();
-        if (Pointer.WasPressed && !Popups.HasAnyPopup && !Pointer.IsOverUi)
+        if (Pointer.WasPressed && !Pointer.WasPressedOnUi && !Popups.HasAnyPopup)
         {
             BridgeSystem.I.HandleEcsUnitClick();
         }
