@@ -10,7 +10,8 @@ public sealed class PurchaseButton : Component
     public bool DisableIfNotEnough;
     public bool DarkenIfNotEnough;
 
-    protected override void Tick()
+    /// <summary>Shows the button as the balance stands now, as every frame does.</summary>
+    public void Apply()
     {
         if (Currency == ECurrency.None)
         {
@@ -28,4 +29,15 @@ public sealed class PurchaseButton : Component
             Get<PellgroveButtonExtension>()?.ApplyColor(isShort);
         }
     }
+
+    /// <summary>Takes the darkening off until the next <see cref="Apply"/>, for a picture of the goods as they are.</summary>
+    public void Lighten()
+    {
+        if (DarkenIfNotEnough)
+        {
+            Get<PellgroveButtonExtension>()?.ApplyColor(false);
+        }
+    }
+
+    protected override void Tick() => Apply();
 }

@@ -162,6 +162,27 @@ public sealed class RuneScreenTests : ShoppingTest
     }
 
     [Fact]
+    public void TheConfirmBoxShowsASlotThatTheKeysDoNotCoverAsItIs()
+    {
+        OpenRunes(keys: 2500);
+        Game.RunFrames(2);
+        var slot = Popup.gameObjects["slotAddButton"];
+        var affordable = Colors(slot);
+
+        CashDataManager.I.SetCurrency(ECurrency.Key, 40);
+        Game.RunFrames(2);
+        Game.Click(slot);
+        var copy = Game.WaitFor<PopupMessage>().gameObjects["objectPanel"].Children.Single();
+        Game.RunFrames(2);
+
+        // The frame of the copy is a sunken plate; what stands on it keeps its own colours.
+        Assert.Equal([Color.White, .. affordable.Skip(1)], Colors(copy));
+        Assert.True(LooksDisabled("slotAddButton"));
+
+        static List<Color> Colors(SceneObject node) => node.GetAllInChildren<Graphic>().ConvertAll(graphic => graphic.Color);
+    }
+
+    [Fact]
     public void ASlotThatNeverArrivesGivesTheInputBack()
     {
         OpenRunes(keys: 100);

@@ -15,7 +15,7 @@ public sealed class PopupMessage : PellgrovePopup
         Show("message", message);
         if (obj.IsAlive())
         {
-            var copy = obj.Clone(gameObjects["objectPanel"]);
+            var copy = CopyWithoutItsPrice(obj);
             Util.TurnOffAllRayCast(copy);
 
             // The box's own button is the one to press.
@@ -86,5 +86,16 @@ public sealed class PopupMessage : PellgrovePopup
     {
         gameObjects[part].SetActive(text is not null);
         Util.SetText(gameObjects[part], text);
+    }
+
+    // A price that the player cannot pay now darkens the goods, not their picture.
+    private SceneObject CopyWithoutItsPrice(SceneObject goods)
+    {
+        var prices = goods.GetAllInChildren<PurchaseButton>(includeInactive: true);
+        prices.ForEach(price => price.Lighten());
+        var copy = goods.Clone(gameObjects["objectPanel"]);
+        prices.ForEach(price => price.Apply());
+        copy.GetAllInChildren<PurchaseButton>(includeInactive: true).ForEach(price => price.Currency = ECurrency.None);
+        return copy;
     }
 }
