@@ -46,11 +46,11 @@ public static partial class Widgets
     /// <summary>The "something new" mark, on its parent's top right corner.</summary>
     public static SceneObject NoticeDot() => Box(22, 22, Icon("icons/ui/dot", 22).Pulsing(0.15f)).On(Align.TopRight, -6, -6);
 
-    /// <summary>A tapping hand whose fingertip is the middle of the node.</summary>
-    public static SceneObject PointerHand()
+    /// <summary>A tapping hand whose fingertip is the middle of the node. Unturned, it points up.</summary>
+    public static SceneObject PointerHand(float turn = 0)
     {
-        var hand = Icon("icons/ui/hand", 72).Anchored(new Vector2(0.5f), pivot: new Vector2(0.41f, 0.95f)).Rotated(20);
-        return Box(0, 0, hand.Animated(new(0.8f, Tap, Loops: true)));
+        var hand = Icon("icons/ui/hand", 72).Named("Hand").Anchored(new Vector2(0.5f), pivot: new Vector2(0.41f, 0.95f)).Rotated(20);
+        return Box(0, 0, hand.Animated(new(0.8f, Tap, Loops: true))).Rotated(turn);
 
         static void Tap(SceneObject node, float t) => node.Rect.AnchoredPosition = new Vector2(6, -16) * MathF.Sin(MathF.PI * t);
     }

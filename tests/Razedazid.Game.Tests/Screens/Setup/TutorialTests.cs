@@ -42,6 +42,35 @@ public sealed class TutorialTests : SetupTest
         Assert.False(ClickIndicatorManager.I.HasAnyIndicator());
     }
 
+    [Theory]
+    [InlineData("battle")]
+    [InlineData("production")]
+    public void ThePointingHandCoversNoText(string tutorial)
+    {
+        if (tutorial == "battle")
+        {
+            Game.StartInFirstBattle().WaitFor("ClickIndicator");
+        }
+        else
+        {
+            OpenSetup(PreparedSave.Beginner, player => player.SetCurrency(ECurrency.EtherElement, 40));
+        }
+
+        var hand = Game.Find("Hand", Game.Find("ClickIndicator"));
+        Assert.All(Game.FindAll<Label>().Where(label => label.Text.Length > 0),
+            label => Assert.False(hand.Rect.ScreenBounds.Overlaps(Ink(label)), label.Text));
+    }
+
+    /// <summary>Where a label's letters lie: its rectangle may be much wider than its words.</summary>
+    private static Rect Ink(Label label)
+    {
+        var (bounds, size) = (label.Rect.ScreenBounds, label.Rect.Size);
+        var scale = bounds.Width / size.X;
+        var ink = new Vector2(MathF.Min(label.PreferredWidth, size.X), MathF.Min(label.PreferredHeight, size.Y)) * scale;
+        var corner = new Vector2(bounds.X, bounds.Y) + (new Vector2(bounds.Width, bounds.Height) - ink) * label.Align.ToAnchor();
+        return new Rect(corner, ink);
+    }
+
     [Fact]
     public void APlayerWhoHasRaisedAUnitIsNotShownHow()
     {

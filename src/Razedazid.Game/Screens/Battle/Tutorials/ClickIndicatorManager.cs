@@ -10,9 +10,11 @@ public sealed class ClickIndicatorManager : Component
     public static ClickIndicatorManager I => Singleton<ClickIndicatorManager>.Instance;
 
     /// <param name="hint">A few words to show above the control.</param>
-    public SceneObject ShowIndicatorAt(SceneObject focus, string? hint = null)
+    /// <param name="side">The side from which the hand points, one with room, so that it covers none of the control's text.</param>
+    public SceneObject ShowIndicatorAt(SceneObject focus, string? hint = null, Align side = Align.Bottom)
     {
         var indicator = ClickIndicatorPrefab.Instantiate(focus);
+        indicator.With(PointerHand(TurnFrom(side)).On(side));
         if (hint is not null)
         {
             indicator.With(SpeechBubble(Body(hint).Tinted(Palette.Ink)).ClickThrough().Anchored(Vector2.UnitY, Vector2.Zero, y: 40));
@@ -34,6 +36,17 @@ public sealed class ClickIndicatorManager : Component
     protected override void OnCreated() => Singleton<ClickIndicatorManager>.Set(this);
 
     private static SceneObject Indicator() =>
-        Box(FocusRing().Fill(-2).Pulsing(0.05f), PointerHand().On(Align.Center, 12, 4))
-            .Named("ClickIndicator").Fill().As<OverSiblings>();
+        Box(FocusRing().Fill(-2).Pulsing(0.05f)).Named("ClickIndicator").Fill().As<OverSiblings>();
+
+    /// <summary>
+    /// The hand is drawn pointing up and a little to the left. From the side it points straight across, so that it stays
+    /// level with the control.
+    /// </summary>
+    private static float TurnFrom(Align side) => side switch
+    {
+        Align.Top => 180,
+        Align.Left => -110,
+        Align.Right => 70,
+        _ => 0,
+    };
 }

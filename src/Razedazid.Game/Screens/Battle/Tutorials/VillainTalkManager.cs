@@ -59,7 +59,8 @@ public sealed class VillainTalkManager : Component
             card,
             CombatFlag,
             () => bridge.GetUnitCount(EUnitId.Fire_1) > 0 || bridge.GameState != EGameState.Combat,
-            hint: "Tutorial/Summon");
+            hint: "Tutorial/Summon",
+            side: Align.Right);
     }
 
     private static async Task FirstProduction()
@@ -67,7 +68,10 @@ public sealed class VillainTalkManager : Component
         if (Player.GetCurrency(ECurrency.EtherElement) >= FirstProductionEther && !Player.IsTutorialWatched(ProductionFlag))
         {
             await PointAtOffer(
-                offer => offer.Element == EElement.R, ProductionFlag, () => Player.GetProductionLevel(EElement.R) > 0);
+                offer => offer.Element == EElement.R,
+                ProductionFlag,
+                () => Player.GetProductionLevel(EElement.R) > 0,
+                Align.Right);
         }
     }
 
@@ -76,7 +80,7 @@ public sealed class VillainTalkManager : Component
         var isKnown = HasRaisedAUnit || Units.Any(unit => Player.GetProficiencyExp(unit) > 0);
         if (Begin("unitlevelup", UnitLevelUpFlag, isKnown) && Player.GetCurrency(ECurrency.EtherElement) >= FirstUnitLevelEther)
         {
-            await PointAtOffer(offer => offer.UnitId == EUnitId.Fire_1, UnitLevelUpFlag, () => HasRaisedAUnit);
+            await PointAtOffer(offer => offer.UnitId == EUnitId.Fire_1, UnitLevelUpFlag, () => HasRaisedAUnit, Align.Bottom);
         }
     }
 
@@ -87,7 +91,8 @@ public sealed class VillainTalkManager : Component
             await PointAt(
                 Singleton<LobbyView>.OrNull?.goProficiencyButton,
                 ProficiencyFlag,
-                () => Popups.GetPopup<PopupProficiency>() is not null || BridgeSystem.I.GameState != EGameState.Lobby);
+                () => Popups.GetPopup<PopupProficiency>() is not null || BridgeSystem.I.GameState != EGameState.Lobby,
+                side: Align.Top);
         }
     }
 
@@ -98,7 +103,10 @@ public sealed class VillainTalkManager : Component
         {
             await Wait.Until(() => !popup.IsAlive() || (popup.fire1.IsAlive() && !ClickIndicatorManager.I.HasAnyIndicator()));
             await PointAt(
-                popup.fire1, ProficiencyUnitFlag, () => Popups.GetPopup<PopupItemInfo>() is not null || !popup.IsAlive());
+                popup.fire1,
+                ProficiencyUnitFlag,
+                () => Popups.GetPopup<PopupItemInfo>() is not null || !popup.IsAlive(),
+                side: Align.Right);
         }
     }
 
@@ -115,7 +123,10 @@ public sealed class VillainTalkManager : Component
         if (popup.SceneObject.GetInChildren<PellgroveTabView>(includeInactive: true)?.startTab != 0)
         {
             await PointAt(
-                popup.goProficiencyLevelUpButton, ProficiencyLevelUpFlag, () => HasRaisedAProficiency || !popup.IsAlive());
+                popup.goProficiencyLevelUpButton,
+                ProficiencyLevelUpFlag,
+                () => HasRaisedAProficiency || !popup.IsAlive(),
+                side: Align.Right);
         }
     }
 
@@ -131,24 +142,26 @@ public sealed class VillainTalkManager : Component
         return !Player.IsTutorialWatched(flag);
     }
 
-    private static async Task PointAtOffer(Func<ShopData, bool> isWanted, string flag, Func<bool> isBought)
+    private static async Task PointAtOffer(Func<ShopData, bool> isWanted, string flag, Func<bool> isBought, Align side)
     {
         await Wait.Until(() => Popups.GetPopup<PopupCombatSetup>() is not null);
         var popup = Popups.GetPopup<PopupCombatSetup>();
         var item = popup?.SceneObject.GetAllInChildren<GameProductItem>()
             .Find(item => item.shopData is { } offer && isWanted(offer));
-        await PointAt(item?.gameObjects["buyButton"], flag, () => isBought() || !popup.IsAlive());
+        await PointAt(item?.gameObjects["buyButton"], flag, () => isBought() || !popup.IsAlive(), side: side);
     }
 
     /// <summary>Without the control nothing happens, and the tutorial is tried again another time.</summary>
-    private static async Task PointAt(ISceneItem? control, string flag, Func<bool> isOver, string? hint = null)
+    /// <param name="side">The side of the control with room for the hand, which must not cover the control's text.</param>
+    private static async Task PointAt(
+        ISceneItem? control, string flag, Func<bool> isOver, string? hint = null, Align side = Align.Bottom)
     {
         if (!control.IsAlive())
         {
             return;
         }
 
-        ClickIndicatorManager.I.ShowIndicatorAt(control.SceneObject, hint);
+        ClickIndicatorManager.I.ShowIndicatorAt(control.SceneObject, hint, side);
         Player.SetTutorialWatched(flag);
         await Wait.Until(isOver);
         ClickIndicatorManager.I.Clear();

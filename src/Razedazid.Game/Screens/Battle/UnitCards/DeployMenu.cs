@@ -27,7 +27,7 @@ public sealed class DeployMenu : Component
                     .OnClick<DeployMenu>(m => m.OnClickInfo()).Into(out menu.InfoButton),
                 ConfirmButton("UI/#배치").Named("Deploy").Size(112, 48)
                     .OnClick<DeployMenu>(m => m.OnClickDeploy()).Into(out menu.DeployButton),
-                DangerButton("UI/#회수").Named("Recall").Size(112, 48)
+                DangerButton("UI/#유닛회수").Named("Recall").Size(112, 48)
                     .OnClick<DeployMenu>(m => m.OnClickRecall()).Into(out menu.RecallButton))
             .Named(nameof(DeployMenu)).Framed(Frames.Tooltip).Padded(10).As<OverSiblings>()
             .With(menu.MainButton = new Button()).With(menu).Hidden();
