@@ -91,6 +91,30 @@ public sealed class TooltipTests : IDisposable
     }
 
     [Fact]
+    public void TheLongestDifficultyKeepsClearOfTheStartButtonAndTheCountersAtEverySupportedShape()
+    {
+        game.StartInLobby(PreparedSave.Late with { Clears = 12 });
+        var start = game.Find("startButton");
+        var counters = CurrencyBar.I.SceneObject.GetInChildren<KeptClearOfTooltips>()!.SceneObject;
+
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+        {
+            Screen.Resize(width, height);
+            game.RunFrames(2);
+            game.Click(game.Find<StageInfo>());
+            var body = game.WaitFor<TooltipDifficulty>();
+            game.RunFrames(3);
+
+            var bounds = body.Rect.ScreenBounds;
+            Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(bounds.Min), $"off the screen at {width}x{height}");
+            Assert.All([start, counters], control => Assert.False(
+                control.Rect.ScreenBounds.Overlaps(bounds), $"over {control} at {width}x{height}"));
+            game.PressEscape();
+            game.WaitUntilNo<PopupTooltip>();
+        }
+    }
+
+    [Fact]
     public void ABuffsNameInADescriptionExplainsTheBuffAndOtherWordsDoNothing()
     {
         game.StartInLobby(PreparedSave.Early).Run(PopupItemInfo.Open(new GameItemId(ERelicId.FireWand), 1, syncInventory: false));

@@ -73,6 +73,26 @@ public sealed class StorePurchaseTests : ShoppingTest
         Assert.Equal((keys, false), (Keys, Game.IsInputBlocked));
     }
 
+    [Theory]
+    [InlineData(PopupStore.StoneCategory, "stone_3")]
+    [InlineData(PopupStore.KeyCategory, "runeBox_2 runeBox_3")]
+    public void APriceThatTheKeysDoNotCoverLooksDisabledAndAPressSaysWhatIsMissing(string category, string tooDear)
+    {
+        OpenStore(keys: 300, category);
+        var cards = Game.FindAll<CashProductButton>(Game.Find<PopupStore>().SceneObject)
+            .Where(card => card.SceneObject.ActiveInHierarchy).ToList();
+        Game.RunFrames(2);
+
+        Assert.Equal(tooDear.Split(' ').Select(name => "razedazid_" + name), cards.Where(LooksDisabled).Select(card => card.productId));
+        Game.Click(cards.First(LooksDisabled));
+        Assert.Equal(Util.loc("Goods/#NotEnoughKeyInStoreMsg"), Game.WaitFor<PopupMessage>().texts["message"].Text);
+        Dismiss<PopupMessage>();
+
+        CashDataManager.I.SetCurrency(ECurrency.Key, 2500);
+        Game.RunFrames(2);
+        Assert.DoesNotContain(cards, LooksDisabled);
+    }
+
     [Fact]
     public void ARuneBoxOpensAtOnce()
     {
@@ -190,6 +210,10 @@ public sealed class StorePurchaseTests : ShoppingTest
         Assert.True(Game.CanReach(Game.Find("Redraw")));
         Assert.Equal(2, Game.Find<PopupRune>().Runes.Sum(card => Player.GetRuneCount(card.runeKey)));
     }
+
+    // Only the price plate takes the tint; a card that cannot be pressed at all is shown so by its marks.
+    private static bool LooksDisabled(CashProductButton card) =>
+        Util.IsInteractable(card) && card.gameObjects["PricePlate"].Require<CanvasColorGroup>().groupColor != Color.White;
 
     private static void AssertLiesOverNoPicture(Label words, SceneObject around)
     {

@@ -27,7 +27,7 @@ public sealed class CurrencyBar : PellgroveView
                     RunCounter(new() { currencyId = ECurrency.KillCount, ShowMaxAmount = true }),
                     StoreCounter(ECurrency.Key, view => view.OnClickKey()),
                     StoreCounter(ECurrency.Stone, view => view.OnClickStone()))
-                .Spaced(4).At(Align.TopRight, -MenuRoom, -14))
+                .Spaced(4).At(Align.TopRight, -MenuRoom, -14).With(new KeptClearOfTooltips()))
             .OnLayer(SortingLayers.Popup, SortingOrder).Faded();
 
     public void PushCurrencySetup(params ECurrency[] currencies)

@@ -54,7 +54,8 @@ public sealed partial class LobbyView
                     WideButton(ButtonKind.Confirm, "icons/ui/army", "Lobby/CombatSetup", 272).Named("CombatSetup")
                         .Opens(BattleAddresses.CombatSetup).With(RedDot.Template(ERedDot.CombatPrep), DeployHint()),
                     ButtonOf(ButtonKind.Primary, Icon("icons/ui/battle", 68), ButtonText("Lobby/Start", TextSize.Display))
-                        .Size(304, 100).AsPart("startButton").OnClick<LobbyView>(lobby => lobby.OnClickStart()))
+                        .Size(304, 100).AsPart("startButton").With(new KeptClearOfTooltips())
+                        .OnClick<LobbyView>(lobby => lobby.OnClickStart()))
                 .Spaced(16).Aligned(Align.Bottom).At(Align.BottomRight, -20, 24));
 
     private static SceneObject NextStageButton(LobbyView view) =>

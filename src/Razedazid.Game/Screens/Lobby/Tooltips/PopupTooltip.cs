@@ -73,7 +73,11 @@ public sealed class PopupTooltip : PellgrovePopup
         body.Anchored(new Vector2(0.5f), pivot: Vector2.UnitY);
         var bounds = control.WorldBounds;
         body.Rect.Position = new Vector3(bounds.Min.X - Overhang, bounds.Min.Y - spacing, 0);
-        body.Add(new StayOnScreen { BottomWhenAbove = bounds.Max.Y + Math.Max(spacing, Overhang) });
+        body.Add(new StayOnScreen
+        {
+            BottomWhenAbove = bounds.Max.Y + Math.Max(spacing, Overhang),
+            KeepClearOf = KeptClearOfTooltips.Around(control),
+        });
     }
 
     protected override void OnStarted()

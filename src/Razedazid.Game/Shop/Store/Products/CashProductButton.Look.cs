@@ -38,6 +38,7 @@ public sealed partial class CashProductButton
 
         UpdateTexts();
         var isPriced = ShowPrice(purchasable);
+        DarkenWhileShort(purchasable && isPriced && !_locked);
         Util.SetInteractable(this, !_locked && (purchasable || !isPriced));
 
         var showApplied = Flag("showApplied");
@@ -122,6 +123,26 @@ public sealed partial class CashProductButton
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// The plate of a price in one currency darkens while the player holds less. The card can still be pressed, so that
+    /// the purchase says what is missing.
+    /// </summary>
+    /// <param name="forSale">False leaves the plate to show only whether the card can be pressed.</param>
+    private void DarkenWhileShort(bool forSale)
+    {
+        if (Get<PurchaseButton>() is not { } price)
+        {
+            return;
+        }
+
+        var costs = forSale && IapManager.I.GetProductCost(productId)?["ads"] is null
+            ? IapManager.I.GetProductCostList(productId)
+                .Select(cost => (Currency: IapManager.I.GetCurrencyType(cost.resourceId), cost.amount))
+                .Where(cost => cost.Currency != ECurrency.None).ToArray()
+            : [];
+        (price.Currency, price.Amount) = costs is [var only] ? (only.Currency, (int)only.amount) : (ECurrency.None, 0);
     }
 
     private string StruckPrice() =>

@@ -20,7 +20,8 @@ public sealed partial class CashProductButton
         return card.With(new AdsButton { IsAdsKeyTicketButton = true, ButtonTextGo = parts["ProductPrice"], redDot = dot });
     }
 
-    // The whole card takes the click, but only the price plate sinks under it and greys out.
+    // The whole card takes the click, but only the price plate sinks under it and greys out, as it also does while
+    // the player cannot pay.
     private static SceneObject ProductCard(ButtonKind priceKind)
     {
         var price = ButtonText(size: TextSize.Title).Fill(new Insets(12, 8, 12, 14)).AsPart("ProductPrice");
@@ -41,7 +42,8 @@ public sealed partial class CashProductButton
             StateMark("icons/ui/lock", "IAP/Locked").AsPart("ProductLocked"),
             Sound("Purchase").AsPart("sfxClick"));
         return card.AsPart("BackgroundImage").Named("Product").OnClick<CashProductButton>(product => product.PurchaseItem())
-            .Set<PellgroveButtonExtension>(feel => feel.canvasColorRoot = plate).As<CashProductButton>();
+            .Set<PellgroveButtonExtension>(feel => feel.canvasColorRoot = plate)
+            .With(new PurchaseButton { DarkenIfNotEnough = true }).As<CashProductButton>();
     }
 
     private static SceneObject Showcase() =>
