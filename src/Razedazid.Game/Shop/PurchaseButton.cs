@@ -30,6 +30,22 @@ public sealed class PurchaseButton : Component
         }
     }
 
+    /// <summary>
+    /// Follows the catalogue's price of a product paid in one currency. Any other product, one paid by watching an ad, or
+    /// one missing from the catalogue leaves the button alone.
+    /// </summary>
+    public void FollowPriceOf(string? productId)
+    {
+        var catalogue = IapManager.I;
+        var costs = productId is not null && catalogue.AllProducts.ContainsKey(productId)
+            && catalogue.GetProductCost(productId)?["ads"] is null
+                ? catalogue.GetProductCostList(productId)
+                    .Select(cost => (Currency: catalogue.GetCurrencyType(cost.resourceId), cost.amount))
+                    .Where(cost => cost.Currency != ECurrency.None).ToArray()
+                : [];
+        (Currency, Amount) = costs is [var only] ? (only.Currency, (int)only.amount) : (ECurrency.None, 0);
+    }
+
     /// <summary>Takes the darkening off until the next <see cref="Apply"/>, for a picture of the goods as they are.</summary>
     public void Lighten()
     {

@@ -102,22 +102,10 @@ public sealed partial class PopupRune : PellgrovePopup
     {
         foreach (var (count, product) in BoxProducts)
         {
-            SetPrice(gameObjects[$"Boxes{count}"], product);
+            gameObjects[$"Boxes{count}"].Require<PurchaseButton>().FollowPriceOf(product);
         }
 
-        SetPrice(gameObjects["slotAddButton"], NextSlotProduct());
-    }
-
-    // Boxes and slots are paid in keys alone. Without the price list there is no price, and the offer looks as it is.
-    private static void SetPrice(SceneObject offer, string product)
-    {
-        var catalogue = IapManager.I;
-        var (resource, amount) = catalogue.AllProducts.ContainsKey(product)
-            ? catalogue.GetProductCostList(product).FirstOrDefault()
-            : default;
-        var price = offer.Require<PurchaseButton>();
-        price.Currency = resource is null ? ECurrency.None : catalogue.GetCurrencyType(resource);
-        price.Amount = (int)amount;
+        gameObjects["slotAddButton"].Require<PurchaseButton>().FollowPriceOf(NextSlotProduct());
     }
 
     private static void LogKeyUse(string place) =>

@@ -130,20 +130,7 @@ public sealed partial class CashProductButton
     /// the purchase says what is missing.
     /// </summary>
     /// <param name="forSale">False leaves the plate to show only whether the card can be pressed.</param>
-    private void DarkenWhileShort(bool forSale)
-    {
-        if (Get<PurchaseButton>() is not { } price)
-        {
-            return;
-        }
-
-        var costs = forSale && IapManager.I.GetProductCost(productId)?["ads"] is null
-            ? IapManager.I.GetProductCostList(productId)
-                .Select(cost => (Currency: IapManager.I.GetCurrencyType(cost.resourceId), cost.amount))
-                .Where(cost => cost.Currency != ECurrency.None).ToArray()
-            : [];
-        (price.Currency, price.Amount) = costs is [var only] ? (only.Currency, (int)only.amount) : (ECurrency.None, 0);
-    }
+    private void DarkenWhileShort(bool forSale) => Get<PurchaseButton>()?.FollowPriceOf(forSale ? productId : null);
 
     private string StruckPrice() =>
         (string?)Entry?["orgProductId"] is { } usual && IsInCatalogue(usual) ? $"<s>{GetPriceText(usual)}</s>\n" : "";
