@@ -15,6 +15,7 @@ internal sealed class MenuShots : IShotSet
         new("menu-coupon-locked", ShowCouponLock),
         new("menu-account-linked", game => Press(GuestLobby(game), "Menu", "guest")),
         new("menu-delete-account", game => Press(Lobby(game), "Menu", "reset")),
+        new("menu-delete-account-refused", RefuseDeletion),
         new("inbox-mail", ShowMail),
         new("inbox-mail-empty", game => Press(Lobby(game), "Mail", "Delete")),
         new("inbox-notices", ShowNotices),
@@ -47,6 +48,13 @@ internal sealed class MenuShots : IShotSet
         }
 
         Press(game, "coupon");
+    }
+
+    private static void RefuseDeletion(GameDriver game)
+    {
+        Press(Lobby(game), "Menu", "reset");
+        game.TypeInto(game.Find("inputField"), "delete account");
+        Press(game, "PopupInputField/proceedButton");
     }
 
     private static void ShowMail(GameDriver game)

@@ -221,6 +221,7 @@ public sealed class MenuTests : IDisposable
         game.RunSeconds(1);
         Assert.NotNull(game.Services.Admin.Get(record));
         Assert.NotEmpty(Directory.GetFiles(game.DataFolder, LocalStore.FileName));
+        Press("PopupMessage/proceedButton");
 
         using var outage = game.Services.Faults.Fail("auth", times: signInRefuses ? 1 : 0);
         Answer("reset", Util.loc("K/#계정삭제")!);
@@ -230,6 +231,33 @@ public sealed class MenuTests : IDisposable
         Assert.Empty(Directory.GetFiles(game.DataFolder, LocalStore.FileName + "*"));
         Assert.Null(game.Services.Admin.Get(record));
         Assert.Null(game.Services.Admin.SignedInUserId);
+    }
+
+    [Theory]
+    [InlineData("ko", "")]
+    [InlineData("en", "delete account")]
+    public void WordsThatDoNotMatchDeleteNothingAndTheGamePlaysOn(string language, string typed)
+    {
+        OpenInLobby();
+        game.Language = language;
+        var (record, stage) = (SignedInGame.PathOf("PlayerData"), PlayerDataManager.I.StageId);
+        Answer("reset", typed);
+        game.RunSeconds(1);
+
+        var message = game.FindTerm("Menu/DeletionRefused");
+        Assert.True(game.CanReach(message), "The message sits under the menu.");
+        Assert.Null(game.TryFind<PopupInputField>());
+        Assert.NotNull(game.Services.Admin.Get(record));
+        Assert.NotNull(game.Services.Admin.SignedInUserId);
+        Assert.NotEmpty(Directory.GetFiles(game.DataFolder, LocalStore.FileName));
+        Assert.False(App.QuitRequested || game.IsInputBlocked);
+
+        Press("PopupMessage/proceedButton");
+        Assert.Contains("reset", Offered());
+        game.PressEscape();
+        game.WaitUntilNo<PopupMenu>();
+        game.EnterBattle();
+        Assert.Equal(stage, PlayerDataManager.I.StageId);
     }
 
     private void OpenInLobby()

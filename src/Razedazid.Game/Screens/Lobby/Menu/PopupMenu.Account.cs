@@ -23,11 +23,12 @@ public sealed partial class PopupMenu
 
     public Task OnClickReset() => AskForText(DeletionTerm, "UI/#계정삭제설명", text => ResetAccount(text).Forget());
 
-    /// <summary>Deletes the account and quits, if the text is the one that was asked for.</summary>
+    /// <summary>Deletes the account and quits, if the text is the one that was asked for; else says that it did not.</summary>
     public async Task ResetAccount(string text)
     {
         if (text != Util.loc(DeletionTerm))
         {
+            await ShowMessage(DeletionTerm, Util.loc("Menu/DeletionRefused"));
             return;
         }
 
