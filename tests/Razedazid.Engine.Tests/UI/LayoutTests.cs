@@ -51,6 +51,20 @@ public class LayoutTests : UiTest
     }
 
     [Fact]
+    public void AGridKeepsRoomForItsRowsAndSharesATallerRoomAmongThem()
+    {
+        var fitted = Node(230, 0, RowsOfTwo(), new SizeFitter { FitHeight = true }).With(Node(1, 1)).Under(Canvas);
+        var tall = Node(230, 410, RowsOfTwo()).With(Enumerable.Range(0, 3).Select(_ => Node(1, 1))).Under(Canvas);
+
+        Frames();
+
+        Assert.Equal(210, fitted.Rect.Height);
+        Assert.Equal(new Rect(-115, -205, 100, 200), tall.Children[2].Rect.WorldBounds);
+
+        static GridLayout RowsOfTwo() => new() { Rows = 2, Spacing = new(10), Align = Align.TopLeft };
+    }
+
+    [Fact]
     public void AChildMayBeMovedUntilItsSlotChanges()
     {
         var child = Node(100, 100);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Razedazid.Tools;
 
 namespace Razedazid.Game.Tests.Screens.Setup;
@@ -7,17 +8,21 @@ public sealed class SetupLayoutTests : SetupTest
     /// <summary>Padding, in canvas units; a band left by a taller screen is several times as high.</summary>
     private const float MostSlack = 60;
 
+    /// <summary>The margin under the panels, in canvas units.</summary>
+    private const float MostBottomMargin = 24;
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(2560, 1080)]
-    public void TheShopAndTheLibraryHugTheirRowsOnEveryShapeOfScreen(int width, int height)
+    public void TheShopAndTheLibraryFillTheScreenWithTheirRowsOnEveryShape(int width, int height)
     {
         Screen.Resize(width, height);
         OpenSetup(PreparedSave.Midway);
         var grid = Setup.gameObjects["ProductPanel"];
         var (offers, production) = (WellAround(grid), WellAround(Setup.gameObjects["ProductionPanel"]));
         AssertHugs(offers, grid.Children);
+        AssertReachesTheBottom(offers);
         Assert.Equal(offers.Rect.WorldBounds.Y, production.Rect.WorldBounds.Y, 0.5f);
         Assert.Equal(offers.Rect.WorldBounds.Max.Y, production.Rect.WorldBounds.Max.Y, 0.5f);
 
@@ -25,6 +30,31 @@ public sealed class SetupLayoutTests : SetupTest
         Game.RunSeconds(1.1f);
         var library = Setup.gameObjects["bottombg"];
         AssertHugs(library, library.Children);
+        AssertReachesTheBottom(library);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    [InlineData(100)]
+    public void TheDeployedMarkKeepsClearOfTheCostAndTheGrade(int cost)
+    {
+        OpenSetup(PreparedSave.Midway);
+        Game.Click("showAllUnitsButton");
+        Game.RunSeconds(1.1f);
+        var card = Game.Find<UnitButton>(card => card.IsSetupButton && card.goDeployed!.ActiveSelf && card.goGradeSlot.Children.Any());
+        Util.SetText(card.goCost, cost.ToString(CultureInfo.InvariantCulture));
+        Layout.RebuildNow(card.SceneObject);
+
+        var mark = card.goDeployed!.Find("Check")!.Rect.WorldBounds;
+        Assert.False(mark.Overlaps(card.SceneObject.Find("Face/costTag")!.Rect.WorldBounds), "the cost covers the mark");
+        Assert.False(mark.Overlaps(card.goGradeSlot.Rect.WorldBounds), "the grade covers the mark");
+    }
+
+    private void AssertReachesTheBottom(SceneObject frame)
+    {
+        var (bounds, screen) = (frame.Rect.WorldBounds, Setup.Rect.WorldBounds);
+        Assert.InRange((bounds.Y - screen.Y) / (screen.Height / Setup.Rect.Height), 0, MostBottomMargin);
     }
 
     private static SceneObject WellAround(SceneObject part)

@@ -23,19 +23,22 @@ public sealed partial class GameProductItem
         [EGameItemType.Relic] = new(() => RelicButton.Template()),
     };
 
-    /// <summary>A unit or a relic.</summary>
+    /// <summary>A unit or a relic. A taller tile, on a taller screen, keeps its card and texts centred over the price.</summary>
     public static SceneObject Template() =>
         Tile(
             TileHeight,
-            Stage().At(Align.TopLeft, 6, -10),
-            Column(
-                    Badge(Palette.Neutral, Figure(size: TextSize.Smallest).AsPart("category")).AsPart("categoryTag")
-                        .Snug().Aligned(Align.Left),
-                    Heading().AsPart("name").Tinted(Palette.Text).Aligned(Align.Left).AtMost(height: 50).Wide()
-                        .Set<Label>(label => label.LineSpacing = -0.1f),
-                    LevelStep().AsPart("levelStep"),
-                    Caption("UI/#처치해금안내").AsPart("unlockHint").FontSize(TextSize.Smallest).Aligned(Align.Left).Hidden())
-                .Spaced(4).Aligned(Align.Left).Fill(new Insets(CardArea + 10, 10, 10, BuyHeight + 14)),
+            Box(
+                    Stage().At(Align.Left, 6),
+                    Column(
+                            Badge(Palette.Neutral, Figure(size: TextSize.Smallest).AsPart("category")).AsPart("categoryTag")
+                                .Snug().Aligned(Align.Left),
+                            Heading().AsPart("name").Tinted(Palette.Text).Aligned(Align.Left).AtMost(height: 50).Wide()
+                                .Set<Label>(label => label.LineSpacing = -0.1f),
+                            LevelStep().AsPart("levelStep"),
+                            Caption("UI/#처치해금안내").AsPart("unlockHint").FontSize(TextSize.Smallest)
+                                .Aligned(Align.Left).Hidden())
+                        .Spaced(4).Aligned(Align.Left).Fill(new Insets(CardArea + 10, 0, 10, 4)))
+                .Named("Offer").Fill(new Insets(0, 10, 0, BuyHeight + 10)),
             BuyButton(PriceFace(ButtonKind.Confirm), UnlockFace().Hidden(), FreeFace().Hidden())
                 .Across(Align.Bottom, y: 10, margin: 12),
             Pin().AsPart("pin").On(Align.TopRight, -16, -16));

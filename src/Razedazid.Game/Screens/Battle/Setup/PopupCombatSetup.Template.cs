@@ -5,6 +5,9 @@ public sealed partial class PopupCombatSetup
     private const float CardGap = 16;
     private const float Margin = 16;
     private const float HeadingHeight = 56;
+    private const float BottomMargin = 12;
+    private const float LibraryBottomMargin = 20;
+    private const float ShelfHeight = 172;
 
     /// <summary>The rows of a full shop. A shop with fewer offers keeps the same height.</summary>
     private const int OfferRows = 2;
@@ -60,13 +63,15 @@ public sealed partial class PopupCombatSetup
         var offers = Column(
             AreaHeading("icons/ui/store", "UI/#유닛과유물").Height(HeadingHeight)
                 .With(Spacer(), PinHint(), Spacer(), GameProductItem.RefreshTemplate().AsPart("refreshButton")),
-            Well(Grid(columns: 3, width, height).AsPart("ProductPanel").Snug()).Padded(8)
-                .AtLeast(height: OfferRows * (height + 8) + 8));
+            Well(OfferGrid(width, height).Snug().Tall()).Padded(8).Tall());
 
-        // The offers set the height, so that a taller screen leaves its spare room below the shop, not inside its panels.
-        return Row(production.Spaced(4).Width(width + 16).Tall(), offers.Spaced(4).Wide())
-            .AsPart("shopPanel").Spaced(Margin).Across(Align.Top, y: -TopHeight - 8, margin: Margin).Faded();
+        // The panels reach the bottom; on a taller screen the offers grow taller with them.
+        return Row(production.Spaced(4).Width(width + 16).Tall(), offers.Spaced(4).Wide().Tall())
+            .AsPart("shopPanel").Spaced(Margin).Fill(new Insets(Margin, TopHeight + 8, Margin, BottomMargin)).Faded();
     }
+
+    private static SceneObject OfferGrid(float width, float height) =>
+        Grid(columns: 3, width, height).AsPart("ProductPanel").Set<GridLayout>(grid => grid.Rows = OfferRows).Tall();
 
     private static SceneObject PinHint() => Row(Icon("icons/ui/pin", 22), Caption("UI/#고정안내").OneLine()).Spaced(2);
 
@@ -74,8 +79,9 @@ public sealed partial class PopupCombatSetup
     {
         var heading = AreaHeading("icons/ui/book", "UI/#보유유닛").With(Spacer(), Caption("UI/#부대배치안내"))
             .AsPart("bottomtitle").Height(HeadingHeight).Across(Align.Top, y: -8);
+        // The room under the lower shelf is for the deploy menu of its cards.
         var shelves = Well(LibraryRaces.Select(Shelf)).AsPart("bottombg").Padded(new Insets(12, 12, 12, 44)).Spaced(12)
-            .Across(Align.Top, y: -HeadingHeight - 12);
+            .Fill(new Insets(0, HeadingHeight + 12, 0, LibraryBottomMargin));
         return Box(Unseen(shelves), Unseen(heading)).AsPart("bottomPanel").Height(500).Across(Align.Bottom, margin: Margin)
             .Do(panel => (panel.Rect.Pivot, panel.Rect.AnchoredPosition) = (new Vector2(0.5f, 1), new Vector2(0, LibraryRest)));
 
@@ -86,7 +92,7 @@ public sealed partial class PopupCombatSetup
         Row(
                 Column(Icon($"icons/lands/{race}", 88), Heading(LandNames.TermOf(race))).Spaced(0).Width(160),
                 Row().AsPart("units" + race).Spaced(CardGap))
-            .Named("Shelf").Framed(Frames.Raised).Spaced(CardGap).Height(172).Wide();
+            .Named("Shelf").Framed(Frames.Raised).Spaced(CardGap).AtLeast(height: ShelfHeight).Tall().Wide();
 
     private static SceneObject AreaHeading(string icon, string text) =>
         Row(Icon(icon, 44), Title(text).Tinted(Palette.Gold).OneLine()).Aligned(Align.Left).Wide();

@@ -35,7 +35,9 @@ public sealed partial class UnitButton
     public static SceneObject SetupTemplate()
     {
         var card = new UnitButton();
-        var deployed = Box(FocusRing().Tinted(Palette.Player).Fill(), Icon("icons/ui/check", 34).On(Align.Top, 16, 2));
+        // On the right side, between the grade and the level: the corners and the top edge belong to the other marks.
+        var check = Icon("icons/ui/check", 34).Named("Check").On(Align.Right, -14, 6);
+        var deployed = Box(FocusRing().Tinted(Palette.Player).Fill(), check);
         var face = Face(card, deployed.Named("Deployed").Fill().Into(out card.goDeployed).Hidden(), UpgradeHints(card));
         PutUnderLettering(deployed);
         return Around(card, face).With(DeployMenu.Template().Anchored(new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 1), y: 2));
