@@ -10,6 +10,7 @@ internal sealed class CombatShots : IShotSet
         new("combat-late", game => Fight(game.StartInBattle(PreparedSave.Late with { Stage = 8, Tower = 3 }, MixArmy), 16)),
         new("combat-crowded", game => Fight(game.StartInBattle(RichOnTheLongestStage, ForgetKills), seconds: 8)),
         new("combat-victory", Win),
+        new("combat-tower-down", FellTowerUnderFourCounters),
         new("map", game => game.StartInLobby(PreparedSave.Midway).Open<PopupMap>(PopupMap.Address)),
         new("map-late", game => game.StartInLobby(PreparedSave.Late).Open<PopupMap>(PopupMap.Address)),
         new("stage-strip", game => game.StartInLobby(PreparedSave.Midway with { Tower = 3 })),
@@ -52,6 +53,15 @@ internal sealed class CombatShots : IShotSet
         Fight(game.StartInBattle(PreparedSave.Early with { Tower = 2 }), seconds: 10);
         BridgeSystem.I.EndGameProcess(win: true).Forget();
         game.RunSeconds(2.4f);
+    }
+
+    // The kill counter makes the row of counters its widest, next to the banner.
+    private static void FellTowerUnderFourCounters(GameDriver game)
+    {
+        Fight(game.StartInBattle(RichOnTheLongestStage, ForgetKills), seconds: 4);
+        StageSystem.I.SetTowerHp(ETeam.Enemy, 0);
+        game.RunUntil(() => PellgrovePopupManager.I.IsVisible(BattleAddresses.VictoryTower));
+        game.RunSeconds(2);
     }
 
     private static void ShowBanner(GameDriver game)

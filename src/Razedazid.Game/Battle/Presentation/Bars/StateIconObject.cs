@@ -1,7 +1,7 @@
 namespace Razedazid.Game.Battle;
 
 /// <summary>Two centred rows of icons over a unit, showing its <see cref="EUnitState"/> flags.</summary>
-public sealed class StateIconObject : Component
+public sealed partial class StateIconObject : Component
 {
     /// <summary>How much higher an air unit's icons stand.</summary>
     public const float AirLift = 0.7f;
@@ -59,11 +59,14 @@ public sealed class StateIconObject : Component
 
         var unit = entityManager.Get<Unit>(parentEntity);
         var height = unit.Spec().Height + (unit.Flies() ? AirLift : 0) + GlobalSetting.I.StateIconOffsetY;
-        Transform.Position = BattleWorld.I.DrawnTransform(parentEntity).Position + new Vector3(0, height, 0);
+        var feet = BattleWorld.I.DrawnTransform(parentEntity).Position;
+        Transform.Position = feet + new Vector3(0, height, 0);
         if (flags != state)
         {
             Show(flags, unit.Flies());
         }
+
+        KeepClearOfControls(feet + new Vector3(0, unit.Spec().Height + unit.Hover(), 0), unit.Spec().CollisionDiameter);
     }
 
     private void Show(EUnitState flags, bool flies)

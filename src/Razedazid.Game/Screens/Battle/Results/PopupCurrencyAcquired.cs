@@ -57,7 +57,7 @@ public sealed class PopupCurrencyAcquired : PellgrovePopup
                 Confetti(),
                 Content(
                     Prize(Icon(200).AsPart("icon"), 280).At(Align.Center, y: 32),
-                    Ribbon(Headline().AsPart("title"), height: 88).At(Align.Center, y: 216),
+                    ResultWidgets.Banner(Ribbon(Headline().AsPart("title"), height: 88)).At(Align.Center, y: 216),
                     Headline().Tinted(Palette.Highlight).AsPart("desc").At(Align.Center, y: -136),
                     PrimaryButton("UI/#확인").Size(240, 64).Named("Close").As<PopupCloseButton>().At(Align.Center, y: -232))
                 .As<PopIn>())

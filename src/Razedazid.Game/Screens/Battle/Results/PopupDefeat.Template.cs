@@ -20,7 +20,7 @@ public sealed partial class PopupDefeat
     // Its frame lets every click through to the overlay, where a click skips the opening.
     private static SceneObject Dialog(PopupDefeat popup) =>
         Widgets.Dialog(width: 800,
-                TitleRibbon(Title().AsPart("title")),
+                ResultWidgets.Banner(TitleRibbon(Title().AsPart("title"))),
                 Box(736, 216,
                     Outcome(Prize(Art("scenes/victory", 336, 231), 200), "Result/Victory", Palette.Highlight)
                         .Into(out popup.winMark),

@@ -53,7 +53,7 @@ public sealed class PopupNextStage : PellgrovePopup
         var popup = new PopupNextStage { GuardsAgainstStrayPresses = true };
         return Popup(popup,
             Dialog(width: 640,
-                    TitleRibbon("Result/NextStage"),
+                    ResultWidgets.Banner(TitleRibbon("Result/NextStage")),
                     CloseButton(),
                     Well(
                             Row(

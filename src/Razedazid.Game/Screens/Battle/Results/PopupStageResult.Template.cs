@@ -39,7 +39,7 @@ public sealed partial class PopupStageResult
                         Wallpaper(),
                         Rays(Palette.Gold.WithAlpha(0.2f), 1400).On(Align.Center, y: 200),
                         Confetti(),
-                        Ribbon(Headline().AsPart("title"), height: 88).At(Align.Center, y: 244),
+                        ResultWidgets.Banner(Ribbon(Headline().AsPart("title"), height: 88)).At(Align.Center, y: 244),
                         Pill(Heading("UI/#획득보상"), Figure(size: TextSize.Title).Into(out popup.stoneRewards))
                             .Spaced(16).Padded(32, 0).Height(60).At(Align.Center, y: 164),
                         Box(PageWidth, 376, popup.pages).At(Align.Center, y: -72),

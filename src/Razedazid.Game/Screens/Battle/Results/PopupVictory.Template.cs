@@ -35,7 +35,7 @@ public sealed partial class PopupVictory
                 Rays(color.WithAlpha(0.22f), 1300),
                 Confetti(),
                 Content(
-                        Ribbon(Headline(headline), height: 84).At(Align.Center, y: 308),
+                        ResultWidgets.Banner(Ribbon(Headline(headline), height: 84)).At(Align.Center, y: 308),
                         Row(Figure("Result/ChooseRelic").Wide().AsPart("message"), RedrawButton())
                             .Spaced(OfferSpacing).Width(OffersWidth).At(Align.Center, y: 232),
                         Row().Spaced(OfferSpacing).AsPart("panel").At(Align.Center, y: -6),

@@ -16,6 +16,9 @@ internal static class ResultWidgets
         sfx.Play();
     }
 
+    /// <summary>A result's banner, which makes room for the counters above it.</summary>
+    public static SceneObject Banner(SceneObject ribbon) => ribbon.With(new ClearOfCounters());
+
     public static SceneObject AdButton(string text) =>
         ButtonOf(ButtonKind.Confirm, Icon("icons/ui/ads", 40), ButtonText(text)).Size(296, 64).As<AdsButton>();
 
@@ -23,7 +26,7 @@ internal static class ResultWidgets
     public static SceneObject LandAnnouncement(string headline, Color banner, SceneObject button) =>
         Content(
             Prize(Icon(240).AsPart("landIcon"), 320).At(Align.Center, y: 48),
-            Ribbon(Headline(headline), banner, height: 88).At(Align.Center, y: 240),
+            Banner(Ribbon(Headline(headline), banner, height: 88)).At(Align.Center, y: 240),
             Band(Title().Width(760).AsPart("message")).At(Align.Center, y: -156),
             button.Size(260, 64).At(Align.Center, y: -264));
 }

@@ -13,7 +13,7 @@ public sealed partial class LobbyView
         };
         return View(view,
                 Top(view).Fill().Faded().AsPart("top"),
-                Left().Spaced(12).At(Align.Left, 20, 24).Faded().AsPart("left"),
+                Left().Spaced(12).At(Align.Left, 20, 24).Faded().AsPart("left").With(new KeptClearOfUnitIcons()),
                 Bottom(view).Height(132).Across(Align.Bottom).Faded().AsPart("bottom"),
                 StageNotification.Template().At(Align.Center, y: -80).Into(out view.goStageNotification))
             .With(view.audioStageNotificationSfx);
@@ -28,6 +28,7 @@ public sealed partial class LobbyView
                 .Spaced(16).At(Align.Top, y: -126),
             IconButton("icons/ui/menu", size: 52).Named("Menu").At(Align.TopRight, -16, -10).Opens(PopupMenu.Address),
             MenuButton("icons/ui/leaderboard", "Lobby/Leaderboard").Named("Leaderboard").At(Align.Right, -20, 162)
+                .With(new KeptClearOfUnitIcons())
                 .OnClick<LobbyView>(lobby => lobby.OnClickLeaderBoard()));
 
     private static SceneObject Left() =>
@@ -77,5 +78,6 @@ public sealed partial class LobbyView
     private static SceneObject WideButton(ButtonKind kind, string icon, string text, float width) =>
         ButtonOf(kind, Icon(icon, 52), ButtonText(text)).Size(width, 80);
 
-    private static SceneObject LandArrow(string part, string icon) => RoundButton(icon, size: 52).Faded().AsPart(part);
+    private static SceneObject LandArrow(string part, string icon) =>
+        RoundButton(icon, size: 52).Faded().AsPart(part).With(new KeptClearOfUnitIcons());
 }

@@ -21,7 +21,9 @@ public sealed partial class LobbyMinimap
                 Title().OneLine().Aligned(Align.Left).Wide().Into(out strip.landTitle),
                 StageInfo.Template(showLandIcon: false, showLandName: false).Into(out strip.StageInfo)).Spaced(16),
             Row(line, Row().Spaced(0).Into(out strip.layoutPanel)).Height(MarkHeight).Snug());
-        return Column(plate.Spaced(16).Padded(20, 10).Width(Width), Minimap.Template().Into(out strip.TowerMap).Snug())
+        return Column(
+                plate.Spaced(16).Padded(20, 10).Width(Width).With(new KeptClearOfUnitIcons()),
+                Minimap.Template().Into(out strip.TowerMap).Snug().With(new KeptClearOfUnitIcons()))
             .Spaced(4).Named("StageStrip").As(strip);
     }
 
