@@ -26,7 +26,10 @@ public partial class HeadlessHost
 
     public void Click(Vector2 point) => Hold(point, seconds: 0);
 
-    /// <summary>Two clicks, the second pressed in the first frame at least <paramref name="gap"/> seconds after the first release.</summary>
+    /// <summary>
+    /// Two clicks at one point, the second pressed in the first frame that comes at least <paramref name="gap"/> seconds
+    /// after the first release.
+    /// </summary>
     public void DoubleClick(Vector2 point, float gap)
     {
         Click(point);

@@ -75,7 +75,7 @@ internal sealed class InputState
             case InputKind.Move:
                 MoveTo(input.Vector);
                 break;
-            // Nothing is under way, so its release, when it comes, finds nothing to end.
+            // Dropped whole: with no press under way, its drags and its release find nothing to act on.
             case InputKind.Press when PressBlackout.IsOn:
                 break;
             case InputKind.Press when !IsDown:
