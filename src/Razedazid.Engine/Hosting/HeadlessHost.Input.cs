@@ -26,6 +26,19 @@ public partial class HeadlessHost
 
     public void Click(Vector2 point) => Hold(point, seconds: 0);
 
+    /// <summary>
+    /// Two clicks at one point, the second pressed in the first frame that comes at least <paramref name="gap"/> seconds
+    /// after the first release.
+    /// </summary>
+    public void DoubleClick(Vector2 point, float gap)
+    {
+        Click(point);
+        RunSeconds(gap - _options.FrameSeconds);
+        InputQueue.PressPointer(point);
+        RunFrames();
+        Release(point);
+    }
+
     /// <summary>A move, a press and its release that all come in one frame, as a quick click does when a frame is long.</summary>
     public void Tap(Vector2 point)
     {

@@ -31,6 +31,9 @@ internal sealed class InputState
 
     public bool WasPressedOnUi { get; private set; }
 
+    /// <summary>Unscaled time until which a new press is ignored; see <see cref="PressBlackout"/>.</summary>
+    public double BlackoutEnd { get; set; } = double.NegativeInfinity;
+
     /// <summary>Ends the press under way without a click; its release, when it comes, goes nowhere.</summary>
     public void CancelPress()
     {
@@ -71,6 +74,9 @@ internal sealed class InputState
         {
             case InputKind.Move:
                 MoveTo(input.Vector);
+                break;
+            // Dropped whole: with no press under way, its drags and its release find nothing to act on.
+            case InputKind.Press when PressBlackout.IsOn:
                 break;
             case InputKind.Press when !IsDown:
                 Position = input.Vector;

@@ -55,6 +55,7 @@ public sealed class PellgrovePopupManager : PellgroveBehaviour
         {
             popup.AwaitCanceller.Cancel();
             popup.OrNull()?.SceneObject.Destroy();
+            PressBlackout.AfterClosing();
         }
     }
 

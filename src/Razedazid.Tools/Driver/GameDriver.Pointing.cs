@@ -7,7 +7,10 @@ public partial class GameDriver
 
     private static readonly float[] ProbeFractions = [0.5f, 0.25f, 0.75f, 0.05f, 0.95f];
 
-    /// <summary>Whether some point of the object can be pressed at this moment: on screen, uncovered and not disabled.</summary>
+    /// <summary>
+    /// Whether some point of the object can be pressed at this moment: on screen, uncovered, not disabled, and not in the
+    /// moment after a close in which presses do nothing.
+    /// </summary>
     public bool CanReach(SceneObject target) => ReachablePoint(target) is not null;
 
     /// <summary>A point at which a press lands on the object at this moment, without waiting; null if there is none.</summary>
@@ -89,7 +92,7 @@ public partial class GameDriver
 
     private static Vector2? ReachablePoint(SceneObject target)
     {
-        if (!target.HasRect || !target.ActiveInHierarchy)
+        if (!target.HasRect || !target.ActiveInHierarchy || PressBlackout.IsOn)
         {
             return null;
         }

@@ -33,7 +33,7 @@ public class ControlTests : UiTest
     }
 
     [Fact]
-    public void ADropdownChoosesFromItsListAndClosesOnAClickBesideIt()
+    public void ADropdownChoosesFromItsListAndClosesOnAClickBesideItWhichHoldsOffTheNextPressForAMoment()
     {
         var dropdown = new Dropdown
         {
@@ -46,8 +46,10 @@ public class ControlTests : UiTest
 
         Click();
         Click(400, 0);
+        Click();
         Assert.Equal((false, 0), (dropdown.IsExpanded, dropdown.Value));
 
+        Frames(18);
         Click();
         Click(0, -85);
         Assert.Equal((false, "en"), (dropdown.IsExpanded, dropdown.Caption.Text));

@@ -54,8 +54,14 @@ public class Dropdown : Selectable, IPointerClickHandler
 
     public void Hide()
     {
-        _list?.Destroy();
+        if (_list is null)
+        {
+            return;
+        }
+
+        _list.Destroy();
         _list = null;
+        PressBlackout.AfterClosing();
     }
 
     void IPointerClickHandler.OnPointerClick(PointerEvent pointer)

@@ -175,6 +175,23 @@ public sealed class MenuTests : IDisposable
         Assert.Equal("en", StoredSettings.LanguageCode);
     }
 
+    // The open list closes at the first click, and the edge of "English" lay over the button that deletes the account.
+    [Theory]
+    [InlineData(0.09f, false)]
+    [InlineData(0.15f, false)]
+    [InlineData(0.35f, true)]
+    public void ADoubleClickOnALanguageReachesNothingThatLayUnderTheList(float gap, bool asked)
+    {
+        OpenInLobby();
+        Press("Language");
+        var english = game.FindText("English").GetInParent<Toggle>()!.Rect.ScreenBounds;
+        var reset = game.Find("reset").Rect.ScreenBounds;
+        game.DoubleClick(Rect.FromCorners(Vector2.Max(english.Min, reset.Min), Vector2.Min(english.Max, reset.Max)).Center, gap);
+        game.RunSeconds(1);
+
+        Assert.Equal(("en", asked), (StoredSettings.LanguageCode, game.TryFind<PopupInputField>() is not null));
+    }
+
     [Fact]
     public void AGuestWhoseLinkFailedCanTryAgain()
     {

@@ -30,6 +30,26 @@ public sealed class StorePurchaseTests : ShoppingTest
         Assert.Equal("<sprite name=\"ads\"> 1", card.texts["ProductPrice"].Text);
     }
 
+    // The first click closes the box at once, and the rune box's buy button, which buys without asking, lay under its OK.
+    [Theory]
+    [InlineData(0.09f, 60)]
+    [InlineData(0.15f, 60)]
+    [InlineData(0.35f, 10)]
+    public void ADoubleClickOnTheOkOfTheGainBuysNothingThatLayUnderIt(float gap, int keys)
+    {
+        OpenStore(keys: 35, PopupStore.KeyCategory);
+        Game.Click(Product("key_ads"));
+        Game.RunSeconds(3.2f);
+        Game.Click("claim");
+        var gain = Game.WaitFor<PopupCurrencyAcquired>();
+        var ok = Game.PointOf(Game.FindAll<PopupCloseButton>(gain.SceneObject)[0].SceneObject);
+
+        Game.DoubleClick(ok, gap);
+        Game.RunSeconds(1);
+
+        Assert.Equal(keys, Keys);
+    }
+
     [Fact]
     public void TheDailyDealIsConfirmedPaidAndThenSoldOutAtTheEndOfItsRow()
     {

@@ -1,0 +1,50 @@
+namespace Razedazid.Foundation.Tests;
+
+public sealed class PressBlackoutTests : FoundationTest
+{
+    private int cardRepeats;
+    private int cardClicks;
+
+    /// <summary>A card under the popup that repeats while it is held, as a battle's unit card deploys.</summary>
+    public PressBlackoutTests()
+    {
+        var card = FullScreen("card").With(new Image()).With(new Button());
+        card.Add(new PellgroveButtonExtension()).onLongPress.Add(() => cardRepeats++);
+        card.Require<Button>().OnClick.Add(() => cardClicks++);
+        card.SetParent(Root);
+        card.SiblingIndex = 0;
+        Host.RunFrames();
+    }
+
+    [Theory]
+    [InlineData("a click on its dimmer", false)]
+    [InlineData("Escape", true)]
+    [InlineData("its own code", true)]
+    public void OnlyAClickThatClosesAPopupHoldsOffTheNextPressForAMoment(string closedBy, bool reachesTheCard)
+    {
+        var popup = Open("box", popup => popup.CloseByOverlayClick = true);
+        Host.RunUntil(() => !Input.blocked);
+        switch (closedBy)
+        {
+            case "Escape":
+                Host.PressEscape();
+                break;
+            case "its own code":
+                popup.Close();
+                Host.RunFrames();
+                break;
+            default:
+                Host.Click(Middle);
+                break;
+        }
+
+        Assert.False(Popups.HasAnyPopup);
+        Host.RunSeconds(0.1f);
+        Host.Hold(Middle, seconds: 1.2f);
+        Assert.Equal((reachesTheCard, reachesTheCard), (cardRepeats > 0, cardClicks > 0));
+
+        (cardRepeats, cardClicks) = (0, 0);
+        Host.Click(Middle);
+        Assert.Equal(1, cardClicks);
+    }
+}
