@@ -37,18 +37,29 @@ public sealed class SetupLayoutTests : SetupTest
     [InlineData(1)]
     [InlineData(10)]
     [InlineData(100)]
-    public void TheDeployedMarkKeepsClearOfTheCostAndTheGrade(int cost)
+    public void TheDeployedMarkKeepsClearOfTheCardsOtherMarks(int cost)
     {
         OpenSetup(PreparedSave.Midway);
         Game.Click("showAllUnitsButton");
         Game.RunSeconds(1.1f);
         var card = Game.Find<UnitButton>(card => card.IsSetupButton && card.goDeployed!.ActiveSelf && card.goGradeSlot.Children.Any());
         Util.SetText(card.goCost, cost.ToString(CultureInfo.InvariantCulture));
+        Util.SetText(card.goLevel, "<size=20>Lv.</size>99");
+        card.goAbilityUp!.SetActive(true);
+        card.goProfUp!.SetActive(true);
         Layout.RebuildNow(card.SceneObject);
 
         var mark = card.goDeployed!.Find("Check")!.Rect.WorldBounds;
-        Assert.False(mark.Overlaps(card.SceneObject.Find("Face/costTag")!.Rect.WorldBounds), "the cost covers the mark");
-        Assert.False(mark.Overlaps(card.goGradeSlot.Rect.WorldBounds), "the grade covers the mark");
+        var others = new Dictionary<string, SceneObject>
+        {
+            ["cost"] = card.SceneObject.Find("Face/costTag")!,
+            ["grade"] = card.goGradeSlot,
+            ["level"] = card.goLevel,
+            ["ability hint"] = card.goAbilityUp,
+            ["proficiency hint"] = card.goProfUp,
+            ["race"] = card.goRace!,
+        };
+        Assert.All(others, other => Assert.False(mark.Overlaps(other.Value.Rect.WorldBounds), $"the {other.Key} covers the mark"));
     }
 
     private void AssertReachesTheBottom(SceneObject frame)
