@@ -37,7 +37,7 @@ public sealed class TitlesBehind : Component
     }
 
     private static bool IsBehind(PellgrovePopup popup, PellgrovePopup front) =>
-        popup != front && (popup.SortingLayerValue, popup.SortingOrder).CompareTo((front.SortingLayerValue, front.SortingOrder)) < 0;
+        (popup.SortingLayerValue, popup.SortingOrder).CompareTo((front.SortingLayerValue, front.SortingOrder)) < 0;
 
     private void Cover(int change)
     {
