@@ -6,7 +6,7 @@ public static partial class Widgets
     public const float HeaderHeight = 76;
 
     private const string ContentName = "content";
-    private const string TitleRibbonName = "TitleRibbon";
+    internal const string TitleRibbonName = "TitleRibbon";
 
     public static SceneObject Popup<T>(params IEnumerable<SceneObject> children)
         where T : PellgrovePopup, new() => Popup(new T(), children);
@@ -37,7 +37,7 @@ public static partial class Widgets
     {
         var dialog = Column(children).Named(ContentName).Framed(Frames.Dialog).Spaced(2 * Step).Width(width);
         var ribbon = dialog.Find(TitleRibbonName)?.AtMost(width - 112);
-        return dialog.Padded(new Insets(32, ribbon is null ? 36 : 52, 32, 32)).As<PopIn>();
+        return dialog.Padded(new Insets(32, ribbon is null ? 36 : 52, 32, 32)).As<PopIn>().As<TitlesBehind>();
     }
 
     /// <summary>Hangs over the top edge of a dialog.</summary>

@@ -65,6 +65,30 @@ public sealed class ItemInfoTests : IDisposable
     }
 
     [Fact]
+    public void ADialogOverAnotherPutsAwayTheTitleBehindItsOwnUntilItClosesButATooltipLeavesTitlesAlone()
+    {
+        game.StartInLobby(PreparedSave.Midway);
+        Show(Item, 8);
+        const string back = "UI/#유닛정보";
+
+        game.Click(game.Find<AbilityButton>(entry => entry.abilityId == EAbilityId.FireAttribute));
+        var front = game.WaitFor<PopupAbilityLevelUp>();
+        game.RunSeconds(0.5f);
+        Assert.Null(game.TryFindTerm(back));
+        Assert.True(front.goPopupTitle.ActiveInHierarchy);
+
+        front.gameObjects["desc2"].Require<TooltipBuffLinkHandler>().ShowTooltip(EBuffId.Burn).Forget();
+        game.WaitFor<TooltipBuff>();
+        Assert.True(front.goPopupTitle.ActiveInHierarchy);
+
+        game.PressEscape();
+        game.WaitUntilNo<PopupTooltip>();
+        game.PressEscape();
+        game.WaitUntilNo<PopupAbilityLevelUp>();
+        Assert.NotNull(game.TryFindTerm(back));
+    }
+
+    [Fact]
     public void AProficiencyLevelCostsStoneAndItsPointsMoveInAndOutOfAnAbility()
     {
         game.StartInLobby(PreparedSave.Early with { UnitLevel = 1, ProficiencyPoints = 60 });

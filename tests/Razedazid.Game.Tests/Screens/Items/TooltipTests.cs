@@ -115,6 +115,31 @@ public sealed class TooltipTests : IDisposable
     }
 
     [Fact]
+    public void ARuneInTheBarKeepsItsTooltipOffItAndOffTheWaveCounterAtEverySupportedShape()
+    {
+        game.StartInBattle(PreparedSave.Midway).RunSeconds(4);
+        var counter = game.Find("Wave");
+        var track = game.Find<CombatView>().Minimap.SceneObject;
+
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+        {
+            Screen.Resize(width, height);
+            game.RunFrames(2);
+            var rune = game.FindAll<RuneButton>(RelicBar.I.SceneObject).First().SceneObject;
+            game.Click(rune);
+            var body = game.WaitFor<TooltipRune>();
+            game.RunFrames(3);
+
+            var bounds = body.Rect.ScreenBounds;
+            Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(bounds.Min), $"off the screen at {width}x{height}");
+            Assert.All([rune, counter, track], control => Assert.False(
+                control.Rect.ScreenBounds.Overlaps(bounds), $"over {control} at {width}x{height}"));
+            game.PressEscape();
+            game.WaitUntilNo<PopupTooltip>();
+        }
+    }
+
+    [Fact]
     public void ABuffsNameInADescriptionExplainsTheBuffAndOtherWordsDoNothing()
     {
         game.StartInLobby(PreparedSave.Early).Run(PopupItemInfo.Open(new GameItemId(ERelicId.FireWand), 1, syncInventory: false));

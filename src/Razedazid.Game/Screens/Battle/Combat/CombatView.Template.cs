@@ -12,8 +12,9 @@ public sealed partial class CombatView
     {
         var view = new CombatView();
         return View(view,
-                WaveCounter().At(Align.Top, y: -12),
-                Minimap.Template(showReward: false).At(Align.Top, y: SecondLine).Into(out view.Minimap),
+                WaveCounter().At(Align.Top, y: -12).With(new KeptClearOfTooltips()),
+                Minimap.Template(showReward: false).At(Align.Top, y: SecondLine).Into(out view.Minimap)
+                    .With(new KeptClearOfTooltips()),
                 IconButton("icons/ui/menu", size: 52).Named("Menu").At(Align.TopRight, -Margin, -10).Opens(PopupMenu.Address),
                 SpeedPanel.Template(0, 1, 2, 3).At(Align.TopRight, -Margin, SecondLine),
                 Spoils().At(Align.TopRight, -Margin, SecondLine - 58),

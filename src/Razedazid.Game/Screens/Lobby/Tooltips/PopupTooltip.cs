@@ -8,8 +8,7 @@ public sealed class PopupTooltip : PellgrovePopup
     private const float HoleMargin = 10;
     private const float Overhang = 10;
     private const float RecordSpacing = 14;
-    private const float EquipSpacing = 10;
-    private const float CoveringSpacing = -54;
+    private const float RuneSpacing = 10;
 
     public Transform holePanelT = null!;
     public Template holePrefab = new(FocusRing);
@@ -50,7 +49,7 @@ public sealed class PopupTooltip : PellgrovePopup
         var body = runeTooltipPrefab.Instantiate<TooltipRune>(SceneObject);
         (body.runeId, body.rarityGrade, body.runeLevel) = (runeId, rarityGrade, runeLevel);
         (body.showEquip, body.SyncInventory) = (showEquip, syncInventory);
-        AddTooltip(body.SceneObject, target, padding: 0, showEquip ? EquipSpacing : CoveringSpacing);
+        AddTooltip(body.SceneObject, target, padding: 0, RuneSpacing);
     }
 
     /// <param name="padding">Widens the lit hole.</param>
@@ -75,6 +74,7 @@ public sealed class PopupTooltip : PellgrovePopup
         body.Rect.Position = new Vector3(bounds.Min.X - Overhang, bounds.Min.Y - spacing, 0);
         body.Add(new StayOnScreen
         {
+            Target = bounds,
             BottomWhenAbove = bounds.Max.Y + Math.Max(spacing, Overhang),
             KeepClearOf = KeptClearOfTooltips.Around(control),
         });
