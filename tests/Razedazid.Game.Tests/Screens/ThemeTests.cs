@@ -85,6 +85,27 @@ public class ThemeTests
         Vector2 Shown() => Screen.CanvasSize * scene / CoverScreen.Size;
     }
 
+    [Fact]
+    public void ADialogThatOpensBehindOneOnAHigherLayerKeepsItsTitleAwayUntilThatOneCloses()
+    {
+        using var game = new GameDriver();
+        game.StartInLobby(PreparedSave.Early);
+        game.Open<PopupMessage>(MessageBox.Address, box =>
+        {
+            box.Init("Over the menu", "A question");
+            MessageBox.PutOnLayer(box, SortingLayers.MenuPopup);
+        });
+
+        game.Open<PopupInputField>(PopupInputField.Address, field => field.Init("Behind it", "A name"));
+        Assert.Contains("Over the menu", game.Texts);
+        Assert.DoesNotContain("Behind it", game.Texts);
+
+        game.PressEscape();
+        game.WaitUntilNo<PopupMessage>();
+        game.RunFrames(2);
+        Assert.Contains("Behind it", game.Texts);
+    }
+
     private sealed class Counter : PellgroveBehaviour
     {
         public void Increase() => texts["count"].Text += "I";

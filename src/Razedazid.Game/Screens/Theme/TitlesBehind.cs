@@ -10,20 +10,25 @@ public sealed class TitlesBehind : Component
     private readonly List<TitlesBehind> covered = [];
     private int coveredBy;
 
-    // By now the manager has put the popup above the others.
+    // By now the manager has put the popup among the others. That need not be in front: a popup on a lower layer opens
+    // behind one that stands on a higher layer, so the dialogs in front are looked for as well as those behind.
     protected override void OnStarted()
     {
-        if (SceneObject.GetInParent<PellgrovePopup>() is not { } front)
+        if (SceneObject.GetInParent<PellgrovePopup>() is not { } own)
         {
             return;
         }
 
-        foreach (var popup in PellgrovePopupManager.I.GetPopups().Where(popup => IsBehind(popup, front)))
+        foreach (var popup in PellgrovePopupManager.I.GetPopups())
         {
-            foreach (var dialog in popup.SceneObject.GetAllInChildren<TitlesBehind>(includeInactive: true))
+            if (IsBehind(popup, own))
             {
-                dialog.Cover(1);
-                covered.Add(dialog);
+                popup.SceneObject.GetAllInChildren<TitlesBehind>(includeInactive: true).ForEach(dialog => Hide(dialog, by: this));
+            }
+            else if (IsBehind(own, popup))
+            {
+                // Only one that is shown comes to be destroyed with its popup, and so gives the title back.
+                popup.SceneObject.GetAllInChildren<TitlesBehind>().ForEach(dialog => Hide(this, by: dialog));
             }
         }
     }
@@ -38,6 +43,16 @@ public sealed class TitlesBehind : Component
 
     private static bool IsBehind(PellgrovePopup popup, PellgrovePopup front) =>
         (popup.SortingLayerValue, popup.SortingOrder).CompareTo((front.SortingLayerValue, front.SortingOrder)) < 0;
+
+    // Two dialogs that start in the same frame each find the other.
+    private static void Hide(TitlesBehind dialog, TitlesBehind by)
+    {
+        if (!by.covered.Contains(dialog))
+        {
+            by.covered.Add(dialog);
+            dialog.Cover(1);
+        }
+    }
 
     private void Cover(int change)
     {

@@ -134,6 +134,11 @@ public sealed class TooltipTests : IDisposable
             Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(bounds.Min), $"off the screen at {width}x{height}");
             Assert.All([rune, counter, track], control => Assert.False(
                 control.Rect.ScreenBounds.Overlaps(bounds), $"over {control} at {width}x{height}"));
+
+            // It gets past them along the top edge, still hanging just below its rune.
+            var (runeBounds, bodyBounds) = (rune.Rect.WorldBounds, body.Rect.WorldBounds);
+            Assert.Equal(runeBounds.Min.Y - 10, bodyBounds.Max.Y, tolerance: 0.5);
+            Assert.InRange(runeBounds.Center.X, bodyBounds.Min.X, bodyBounds.Max.X);
             game.PressEscape();
             game.WaitUntilNo<PopupTooltip>();
         }
