@@ -46,6 +46,18 @@ public sealed class BannerLayoutTests : IDisposable
         AssertBannersClear(popup);
     }
 
+    // The stage result's banner sits a little below the lobby's five counters, over a page that is centred.
+    [Fact]
+    public void ABannerThatClearsTheCountersFromBelowStaysCentred()
+    {
+        game.StartOnClearedStage(PreparedSave.Midway);
+        var popup = game.Open<PellgrovePopup>(PopupStageResult.Address);
+        game.RunSeconds(2.5f);
+
+        var banner = popup.SceneObject.SelfAndDescendants(includeInactive: false).Single(part => part.Name == "Ribbon");
+        Assert.Equal(Screen.Size.X / 2f, banner.Rect.ScreenBounds.Center.X, 1);
+    }
+
     [Fact]
     public void ABannerMakingRoomAllocatesNothing()
     {

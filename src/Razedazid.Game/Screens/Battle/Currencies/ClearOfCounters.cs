@@ -7,7 +7,10 @@ namespace Razedazid.Game.Screens.Battle;
 /// </summary>
 public sealed class ClearOfCounters : Component
 {
+    // The room kept beside a counter when the banner slides. Above and below, less is enough: the stage result's
+    // banner sits 14 below the counters, and sliding it away from the centred page under it would look amiss.
     private const float Gap = 16;
+    private const float HeadRoom = 8;
 
     // The bar's counters are made once for the whole run; only which of them are shown changes.
     private CurrencyButton[] counters = [];
@@ -53,7 +56,7 @@ public sealed class ClearOfCounters : Component
             }
 
             var bounds = counter.Rect.WorldBounds;
-            if (bounds.Max.X > banner.Min.X && bounds.Min.Y < banner.Max.Y + Gap && bounds.Max.Y > banner.Min.Y - Gap)
+            if (bounds.Max.X > banner.Min.X && bounds.Min.Y < banner.Max.Y + HeadRoom && bounds.Max.Y > banner.Min.Y - HeadRoom)
             {
                 right = Math.Min(right, bounds.Min.X - Gap);
             }
