@@ -19,12 +19,7 @@ public sealed class BannerLayoutTests : IDisposable
     [InlineData(BattleAddresses.Result)]
     public void ABannerOverTheBattleTouchesNoneOfItsFourCounters(string address)
     {
-        game.StartInBattle(PreparedSave.Late with { Stage = 8, Clears = 0 }, player =>
-            player.ChangeCurrency(ECurrency.KillCount,
-                player.RequiredUnitCountForUnlock - 1 - player.GetCurrency(ECurrency.KillCount)));
-        game.RunSeconds(1);
-        Assert.Equal(4, VisibleCounters().Count);
-
+        StartUnderFourCounters();
         AssertBannersClear(game.Open<PellgrovePopup>(address));
     }
 
@@ -49,6 +44,45 @@ public sealed class BannerLayoutTests : IDisposable
         }
 
         AssertBannersClear(popup);
+    }
+
+    // The stage result's banner sits a little below the lobby's five counters, over a page that is centred.
+    [Fact]
+    public void ABannerThatClearsTheCountersFromBelowStaysCentred()
+    {
+        game.StartOnClearedStage(PreparedSave.Midway);
+        var popup = game.Open<PellgrovePopup>(PopupStageResult.Address);
+        game.RunSeconds(2.5f);
+
+        var banner = popup.SceneObject.SelfAndDescendants(includeInactive: false).Single(part => part.Name == "Ribbon");
+        Assert.Equal(Screen.Size.X / 2f, banner.Rect.ScreenBounds.Center.X, 1);
+    }
+
+    [Fact]
+    public void ABannerMakingRoomAllocatesNothing()
+    {
+        StartUnderFourCounters();
+        game.Open<PellgrovePopup>(BattleAddresses.VictoryTower);
+        game.RunSeconds(4);
+
+        // The median leaves out what happens now and then.
+        var bytes = Enumerable.Range(0, 21).Select(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.RunFrames();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }).Order().ToList();
+        Assert.Equal(0, bytes[bytes.Count / 2]);
+    }
+
+    // One kill short of the stage's unit, so that the kill counter stands beside the three that are always shown.
+    private void StartUnderFourCounters()
+    {
+        game.StartInBattle(PreparedSave.Late with { Stage = 8, Clears = 0 }, player =>
+            player.ChangeCurrency(ECurrency.KillCount,
+                player.RequiredUnitCountForUnlock - 1 - player.GetCurrency(ECurrency.KillCount)));
+        game.RunSeconds(1);
+        Assert.Equal(4, VisibleCounters().Count);
     }
 
     private static List<SceneObject> VisibleCounters() =>

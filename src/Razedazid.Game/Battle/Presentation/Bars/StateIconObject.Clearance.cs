@@ -1,7 +1,8 @@
 namespace Razedazid.Game.Battle;
 
 // Over a tall or a flying unit the row can reach the controls at the top of the lobby. It then comes down below them,
-// as far as its unit's head allows, and goes beside the head when that is not far enough.
+// as far as its unit's head allows, and goes beside the head when that is not far enough. Every row does this every
+// frame, in battle too, where no control is marked: so it allocates nothing, and without a marked control it stops at once.
 public sealed partial class StateIconObject
 {
     /// <summary>The room, in canvas units, between the row and a control.</summary>
@@ -9,14 +10,24 @@ public sealed partial class StateIconObject
 
     private void KeepClearOfControls(Vector3 head, float unitWidth)
     {
-        if (Camera.Main?.View is not { } view || !TryGetRowBounds(view, out var row))
+        var controls = KeptClearOfUnitIcons.Shown;
+        if (controls.Count == 0 || Camera.Main?.View is not { } view || !TryGetRowBounds(view, out var row))
         {
             return;
         }
 
-        var inTheWay = KeptClearOfUnitIcons.Shown
-            .Where(control => control.Overlaps(new Rect(row.Min - new Vector2(Gap), row.Size + new Vector2(2 * Gap)))).ToList();
-        if (inTheWay.Count == 0)
+        var reach = new Rect(row.Min - new Vector2(Gap), row.Size + new Vector2(2 * Gap));
+        var (lowestEdge, centres, inTheWay) = (float.MaxValue, 0f, 0);
+        for (var i = 0; i < controls.Count; i++)
+        {
+            var control = controls[i].Rect.WorldBounds;
+            if (control.Overlaps(reach))
+            {
+                (lowestEdge, centres, inTheWay) = (Math.Min(lowestEdge, control.Min.Y), centres + control.Center.X, inTheWay + 1);
+            }
+        }
+
+        if (inTheWay == 0)
         {
             return;
         }
@@ -24,11 +35,11 @@ public sealed partial class StateIconObject
         var anchor = view.WorldToScreen(Transform.Position);
         var pixels = Screen.CanvasScale;
         var lowest = UiSpace.FromScreen(view.WorldToScreen(head).AsVector2()).Y;
-        var drop = row.Max.Y - inTheWay.Min(control => control.Min.Y - Gap);
+        var drop = row.Max.Y - (lowestEdge - Gap);
         var aside = Vector2.Zero;
         if (row.Min.Y - drop < lowest)
         {
-            var away = inTheWay.Average(control => control.Center.X) > row.Center.X ? -1 : 1;
+            var away = centres / inTheWay > row.Center.X ? -1 : 1;
             aside = new Vector2(away * ((unitWidth + IconHeight) / 2 * ToCanvas(view, anchor.Z)), 0);
         }
 
@@ -44,8 +55,13 @@ public sealed partial class StateIconObject
     {
         bounds = default;
         var found = false;
-        foreach (var icon in stateIconObjects.Values.Where(icon => icon.ActiveSelf))
+        foreach (var icon in stateIconObjects.Values)
         {
+            if (!icon.ActiveSelf)
+            {
+                continue;
+            }
+
             var sprite = icon.Require<SpriteRenderer>();
             var anchor = view.WorldToScreen(icon.Transform.Position);
             var shape = sprite.Picture is { Size.Y: > 0 } picture ? picture.Size / picture.Size.Y : Vector2.One;

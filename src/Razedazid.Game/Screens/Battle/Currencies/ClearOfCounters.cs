@@ -7,10 +7,17 @@ namespace Razedazid.Game.Screens.Battle;
 /// </summary>
 public sealed class ClearOfCounters : Component
 {
+    // The room kept beside a counter when the banner slides. Above and below, less is enough: the stage result's
+    // banner sits 14 below the counters, and sliding it away from the centred page under it would look amiss.
     private const float Gap = 16;
+    private const float HeadRoom = 8;
 
+    // The bar's counters are made once for the whole run; only which of them are shown changes.
+    private CurrencyButton[] counters = [];
     private Vector2 slid;
     private float shrunk = 1;
+
+    protected override void OnStarted() => counters = Singleton<CurrencyBar>.OrNull is { } bar ? [.. bar.Buttons] : [];
 
     // The banner's place is worked out from where the template put it, so that it never creeps.
     protected override void LateTick()
@@ -24,10 +31,7 @@ public sealed class ClearOfCounters : Component
 
     private (Vector2 Slide, float Shrink) MakeRoom(Rect banner)
     {
-        var inTheWay = Counters()
-            .Where(counter => counter.Max.X > banner.Min.X
-                && counter.Min.Y < banner.Max.Y + Gap && counter.Max.Y > banner.Min.Y - Gap).ToList();
-        var right = inTheWay.Select(counter => counter.Min.X - Gap).Append(float.MaxValue).Min();
+        var right = RoomToTheRight(banner);
         if (banner.Max.X <= right)
         {
             return (Vector2.Zero, 1);
@@ -40,7 +44,24 @@ public sealed class ClearOfCounters : Component
         return (new Vector2(slide / perUnit, 0), shrink);
     }
 
-    private static IEnumerable<Rect> Counters() =>
-        Singleton<CurrencyBar>.OrNull?.Buttons.Where(counter => counter.SceneObject.ActiveInHierarchy)
-            .Select(counter => counter.Rect.WorldBounds) ?? [];
+    /// <summary>Where the banner must end: short of the nearest shown counter at its height that reaches past its left.</summary>
+    private float RoomToTheRight(Rect banner)
+    {
+        var right = float.MaxValue;
+        foreach (var counter in counters)
+        {
+            if (!counter.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var bounds = counter.Rect.WorldBounds;
+            if (bounds.Max.X > banner.Min.X && bounds.Min.Y < banner.Max.Y + HeadRoom && bounds.Max.Y > banner.Min.Y - HeadRoom)
+            {
+                right = Math.Min(right, bounds.Min.X - Gap);
+            }
+        }
+
+        return right;
+    }
 }

@@ -6,12 +6,18 @@ namespace Razedazid.Game.Screens.Lobby;
 /// </summary>
 public sealed class KeptClearOfUnitIcons : Component
 {
-    /// <summary>The marked controls shown at the moment, in canvas units.</summary>
-    internal static IEnumerable<Rect> Shown => PerRun<Marked>.Value.Select(marked => marked.Rect.WorldBounds);
+    /// <summary>The marked controls shown at the moment. A list, so that every frame can walk it without allocating.</summary>
+    internal static IReadOnlyList<KeptClearOfUnitIcons> Shown => PerRun<Marked>.Value;
 
-    protected override void OnShown() => PerRun<Marked>.Value.Add(this);
+    protected override void OnShown()
+    {
+        if (!PerRun<Marked>.Value.Contains(this))
+        {
+            PerRun<Marked>.Value.Add(this);
+        }
+    }
 
     protected override void OnHidden() => PerRun<Marked>.Value.Remove(this);
 
-    private sealed class Marked : HashSet<KeptClearOfUnitIcons>;
+    private sealed class Marked : List<KeptClearOfUnitIcons>;
 }
