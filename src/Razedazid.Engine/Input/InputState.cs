@@ -31,6 +31,9 @@ internal sealed class InputState
 
     public bool WasPressedOnUi { get; private set; }
 
+    /// <summary>What the press that went down or came up in this frame had landed on, if it landed on the UI.</summary>
+    public SceneObject? PressHitThisFrame { get; private set; }
+
     /// <summary>Unscaled time until which a new press is ignored; see <see cref="PressBlackout"/>.</summary>
     public double BlackoutEnd { get; set; } = double.NegativeInfinity;
 
@@ -61,6 +64,7 @@ internal sealed class InputState
     {
         PressedKeys.Clear();
         WasPressed = WasReleased = WasPressedOnUi = false;
+        PressHitThisFrame = null;
         Delta = Scroll = Vector2.Zero;
         for (var i = 0; i < Fingers.Count; i++)
         {
@@ -82,10 +86,12 @@ internal sealed class InputState
                 Position = input.Vector;
                 IsDown = WasPressed = true;
                 WasPressedOnUi = _router.Press(Position);
+                PressHitThisFrame = _router.PressHit;
                 break;
             case InputKind.Release when IsDown:
                 MoveTo(input.Vector);
                 (IsDown, WasReleased) = (false, true);
+                PressHitThisFrame = _router.PressHit;
                 _router.Release(Position, mayClick: true);
                 break;
             case InputKind.Cancel:

@@ -13,13 +13,14 @@ public static class PressBlackout
     public static bool IsOn => GameTime.UnscaledNow < InputState.Current.BlackoutEnd;
 
     /// <summary>
-    /// Starts the blackout if the pointer went down or up in this frame, which is then what closed the thing that is
-    /// closing now. A close by a key, a timer or the game's own code starts nothing.
+    /// Starts the blackout if a press that went down or came up in this frame had landed on what is closing now, which
+    /// it then closed: its button, its dimmer or its list. A close by a key, a timer or the game's own code starts
+    /// nothing, even in a frame in which a press landed somewhere else, such as on a battle's unit card.
     /// </summary>
-    public static void AfterClosing()
+    public static void AfterClosing(SceneObject closing)
     {
         var input = InputState.Current;
-        if (input.WasPressed || input.WasReleased)
+        if (input.PressHitThisFrame?.IsUnder(closing) == true)
         {
             input.BlackoutEnd = GameTime.UnscaledNow + Seconds;
         }

@@ -54,8 +54,11 @@ public sealed class PellgrovePopupManager : PellgroveBehaviour
         if (!string.IsNullOrEmpty(address) && popups.Remove(address, out var popup))
         {
             popup.AwaitCanceller.Cancel();
-            popup.OrNull()?.SceneObject.Destroy();
-            PressBlackout.AfterClosing();
+            if (popup.OrNull() is { } shown)
+            {
+                PressBlackout.AfterClosing(shown.SceneObject);
+                shown.SceneObject.Destroy();
+            }
         }
     }
 

@@ -57,7 +57,7 @@ internal sealed class Hand(GameDriver game)
             return;
         }
 
-        for (var notch = 0; notch < MostScrollNotches && !game.CanReach(control); notch++)
+        for (var notch = 0; notch < MostScrollNotches && !game.LiesInReach(control); notch++)
         {
             var middle = list.Rect.ScreenBounds.Center;
             game.Scroll(middle, Math.Sign(control.Rect.ScreenBounds.Center.Y - middle.Y));

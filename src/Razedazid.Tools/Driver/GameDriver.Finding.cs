@@ -28,7 +28,7 @@ public partial class GameDriver
 
     public T? TryFind<T>(Func<T, bool>? where = null)
         where T : Component =>
-            FindAll<T>().Where(where ?? (_ => true)).OrderBy(item => !CanReach(item.SceneObject)).FirstOrDefault();
+            FindAll<T>().Where(where ?? (_ => true)).OrderBy(item => !LiesInReach(item.SceneObject)).FirstOrDefault();
 
     public List<T> FindAll<T>(SceneObject? under = null)
         where T : Component => [.. Active(under).SelectMany(item => item.Components).OfType<T>()];
@@ -75,7 +75,7 @@ public partial class GameDriver
 
     private static string PlainText(Label label) => label.RichText ? RichText.Strip(label.Text) : label.Text;
 
-    private SceneObject? Best(IEnumerable<SceneObject> matches) => matches.OrderBy(item => !CanReach(item)).FirstOrDefault();
+    private SceneObject? Best(IEnumerable<SceneObject> matches) => matches.OrderBy(item => !LiesInReach(item)).FirstOrDefault();
 
     private InvalidOperationException NotFound(string what) =>
         new($"No {what} is shown. The screen reads: {string.Join(" | ", Texts)}");

@@ -11,10 +11,16 @@ public partial class GameDriver
     /// Whether some point of the object can be pressed at this moment: on screen, uncovered, not disabled, and not in the
     /// moment after a close in which presses do nothing.
     /// </summary>
-    public bool CanReach(SceneObject target) => ReachablePoint(target) is not null;
+    public bool CanReach(SceneObject target) => PointInReach(target) is not null;
+
+    /// <summary>
+    /// Whether the object is on screen, uncovered and not disabled, even if presses are held off for a moment. Choosing
+    /// among objects by this keeps the choice the same whenever it is made.
+    /// </summary>
+    public bool LiesInReach(SceneObject target) => ReachablePoint(target) is not null;
 
     /// <summary>A point at which a press lands on the object at this moment, without waiting; null if there is none.</summary>
-    public Vector2? PointInReach(SceneObject target) => ReachablePoint(target);
+    public Vector2? PointInReach(SceneObject target) => PressBlackout.IsOn ? null : ReachablePoint(target);
 
     /// <summary>Screen points all over a text, by the id of the link they are on; null for plain text.</summary>
     public static ILookup<string?, Vector2> PointsByLink(Label text)
@@ -35,7 +41,7 @@ public partial class GameDriver
         for (; GameTime.UnscaledNow < deadline; RunFrames())
         {
             // Wait for it to stand still, or the release would miss it.
-            if (ReachablePoint(target) is { } point && StaysReachableAt(target, point))
+            if (PointInReach(target) is { } point && StaysReachableAt(target, point))
             {
                 return point;
             }
@@ -92,7 +98,7 @@ public partial class GameDriver
 
     private static Vector2? ReachablePoint(SceneObject target)
     {
-        if (!target.HasRect || !target.ActiveInHierarchy || PressBlackout.IsOn)
+        if (!target.HasRect || !target.ActiveInHierarchy)
         {
             return null;
         }
@@ -122,6 +128,6 @@ public partial class GameDriver
     private bool StaysReachableAt(SceneObject target, Vector2 point)
     {
         RunFrames();
-        return ReachablePoint(target) is { } now && Vector2.Distance(now, point) < 1;
+        return PointInReach(target) is { } now && Vector2.Distance(now, point) < 1;
     }
 }

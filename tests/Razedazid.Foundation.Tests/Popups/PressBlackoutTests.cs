@@ -47,4 +47,22 @@ public sealed class PressBlackoutTests : FoundationTest
         Host.Click(Middle);
         Assert.Equal(1, cardClicks);
     }
+
+    // In a battle the player clicks the cards all the while, and a popup that closes by itself must not cost them.
+    [Fact]
+    public void APopupThatItsCodeClosesAsAClickLandsElsewhereHoldsNothingOff()
+    {
+        var popup = Open("notice");
+        popup.SceneObject.Find("Overlay")!.SetActive(false);
+        Host.RunUntil(() => !Input.blocked);
+        Root.Find("card")!.Require<Button>().OnClick.Add(popup.Close);
+
+        Host.Click(Middle);
+        Host.RunFrames();
+        Assert.False(Popups.HasAnyPopup);
+
+        Host.RunSeconds(0.1f);
+        Host.Hold(Middle, seconds: 1.2f);
+        Assert.Equal((true, 2), (cardRepeats > 0, cardClicks));
+    }
 }

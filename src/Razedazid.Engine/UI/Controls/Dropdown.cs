@@ -59,9 +59,9 @@ public class Dropdown : Selectable, IPointerClickHandler
             return;
         }
 
+        PressBlackout.AfterClosing(_list);
         _list.Destroy();
         _list = null;
-        PressBlackout.AfterClosing();
     }
 
     void IPointerClickHandler.OnPointerClick(PointerEvent pointer)

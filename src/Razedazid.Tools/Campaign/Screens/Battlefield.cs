@@ -40,8 +40,14 @@ internal sealed class Battlefield(Hand hand, PlayStyle style)
     }
 
     // A held card repeats a hundred times a second, so several clicks in one long frame are no more than a person gets.
+    // Just after a click closed a popup the cards take no press, and a share counted then would never be deployed.
     private static void Deploy(List<Card> cards, bool enemyFlies)
     {
+        if (PressBlackout.IsOn)
+        {
+            return;
+        }
+
         var pools = new Dictionary<EElement, float>(Bridge.ElementAmount);
         while (cards.MinBy(card => card.Spent) is { } card && pools[card.Element] >= card.Cost)
         {
