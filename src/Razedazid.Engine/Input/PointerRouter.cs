@@ -17,10 +17,10 @@ internal sealed class PointerRouter
     private SceneObject? _clickable;
     private SceneObject? _dragged;
 
-    /// <summary>The nearest object at or above <paramref name="start"/> with a shown handler of that kind.</summary>
     /// <summary>What the press under way landed on; null while the pointer is up.</summary>
     public SceneObject? PressHit => _pressHit;
 
+    /// <summary>The nearest object at or above <paramref name="start"/> with a shown handler of that kind.</summary>
     public static SceneObject? Nearest<T>(SceneObject? start, Func<T, Vector2, bool>? accepts = null, Vector2 argument = default)
     {
         for (var owner = start; owner is not null; owner = owner.Parent)

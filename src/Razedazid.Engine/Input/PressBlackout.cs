@@ -12,17 +12,24 @@ public static class PressBlackout
 
     public static bool IsOn => GameTime.UnscaledNow < InputState.Current.BlackoutEnd;
 
+    /// <summary>What the press that went down or came up in this frame had landed on, if it landed on the UI.</summary>
+    public static SceneObject? PressHitThisFrame => InputState.Current.PressHitThisFrame;
+
     /// <summary>
     /// Starts the blackout if a press that went down or came up in this frame had landed on what is closing now, which
     /// it then closed: its button, its dimmer or its list. A close by a key, a timer or the game's own code starts
     /// nothing, even in a frame in which a press landed somewhere else, such as on a battle's unit card.
     /// </summary>
-    public static void AfterClosing(SceneObject closing)
+    public static void AfterClosing(SceneObject closing) => AfterClosing(closing, PressHitThisFrame);
+
+    /// <param name="press">
+    /// What the press that asked for the close had landed on, taken in its frame, for a close that has to wait its turn.
+    /// </param>
+    public static void AfterClosing(SceneObject closing, SceneObject? press)
     {
-        var input = InputState.Current;
-        if (input.PressHitThisFrame?.IsUnder(closing) == true)
+        if (press?.IsUnder(closing) == true)
         {
-            input.BlackoutEnd = GameTime.UnscaledNow + Seconds;
+            InputState.Current.BlackoutEnd = GameTime.UnscaledNow + Seconds;
         }
     }
 }

@@ -50,13 +50,15 @@ public sealed class PellgrovePopupManager : PellgroveBehaviour
 
     public async Task ClosePopup(string? address)
     {
+        // A popup that is opening meanwhile holds the turn for some frames, and this close must still count as the press's.
+        var press = PressBlackout.PressHitThisFrame;
         using var turn = await semaphore.Enter();
         if (!string.IsNullOrEmpty(address) && popups.Remove(address, out var popup))
         {
             popup.AwaitCanceller.Cancel();
             if (popup.OrNull() is { } shown)
             {
-                PressBlackout.AfterClosing(shown.SceneObject);
+                PressBlackout.AfterClosing(shown.SceneObject, press);
                 shown.SceneObject.Destroy();
             }
         }

@@ -65,4 +65,23 @@ public sealed class PressBlackoutTests : FoundationTest
         Host.Hold(Middle, seconds: 1.2f);
         Assert.Equal((true, 2), (cardRepeats > 0, cardClicks));
     }
+
+    // The box's own click opens the next popup first, which holds the manager for some frames, so the box goes only then.
+    [Fact]
+    public void ABoxThatItsClickClosesOnlyFramesLaterStillHoldsOffTheNextPress()
+    {
+        RegisterPopup("notice", popup => popup.SceneObject.Find("Overlay")!.SetActive(false));
+        var box = Open("box");
+        box.Overlay!.Require<Button>().OnClick.Add(() =>
+        {
+            Popups.ShowPopup("notice").Forget();
+            box.Close();
+        });
+        Host.RunUntil(() => !Input.blocked);
+
+        Host.Click(Middle);
+        Host.RunUntil(() => !Popups.IsVisible("box") && !Input.blocked);
+        Host.Hold(Middle, seconds: 1.2f);
+        Assert.Equal((false, 0), (cardRepeats > 0, cardClicks));
+    }
 }
