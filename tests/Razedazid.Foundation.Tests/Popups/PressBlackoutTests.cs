@@ -1,21 +1,7 @@
 namespace Razedazid.Foundation.Tests;
 
-public sealed class PressBlackoutTests : FoundationTest
+public sealed class PressBlackoutTests : CardUnderPopupsTest
 {
-    private int cardRepeats;
-    private int cardClicks;
-
-    /// <summary>A card under the popup that repeats while it is held, as a battle's unit card deploys.</summary>
-    public PressBlackoutTests()
-    {
-        var card = FullScreen("card").With(new Image()).With(new Button());
-        card.Add(new PellgroveButtonExtension()).onLongPress.Add(() => cardRepeats++);
-        card.Require<Button>().OnClick.Add(() => cardClicks++);
-        card.SetParent(Root);
-        card.SiblingIndex = 0;
-        Host.RunFrames();
-    }
-
     [Theory]
     [InlineData("a click on its dimmer", false)]
     [InlineData("Escape", true)]
@@ -41,11 +27,11 @@ public sealed class PressBlackoutTests : FoundationTest
         Assert.False(Popups.HasAnyPopup);
         Host.RunSeconds(0.1f);
         Host.Hold(Middle, seconds: 1.2f);
-        Assert.Equal((reachesTheCard, reachesTheCard), (cardRepeats > 0, cardClicks > 0));
+        Assert.Equal((reachesTheCard, reachesTheCard), (CardRepeats > 0, CardClicks > 0));
 
-        (cardRepeats, cardClicks) = (0, 0);
+        (CardRepeats, CardClicks) = (0, 0);
         Host.Click(Middle);
-        Assert.Equal(1, cardClicks);
+        Assert.Equal(1, CardClicks);
     }
 
     // In a battle the player clicks the cards all the while, and a popup that closes by itself must not cost them.
@@ -63,7 +49,7 @@ public sealed class PressBlackoutTests : FoundationTest
 
         Host.RunSeconds(0.1f);
         Host.Hold(Middle, seconds: 1.2f);
-        Assert.Equal((true, 2), (cardRepeats > 0, cardClicks));
+        Assert.Equal((true, 2), (CardRepeats > 0, CardClicks));
     }
 
     // The box's own click opens the next popup first, which holds the manager for some frames, so the box goes only then.
@@ -82,6 +68,6 @@ public sealed class PressBlackoutTests : FoundationTest
         Host.Click(Middle);
         Host.RunUntil(() => !Popups.IsVisible("box") && !Input.blocked);
         Host.Hold(Middle, seconds: 1.2f);
-        Assert.Equal((false, 0), (cardRepeats > 0, cardClicks));
+        Assert.Equal((false, 0), (CardRepeats > 0, CardClicks));
     }
 }

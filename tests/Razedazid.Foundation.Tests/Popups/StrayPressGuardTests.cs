@@ -1,36 +1,23 @@
 namespace Razedazid.Foundation.Tests;
 
-public sealed class StrayPressGuardTests : FoundationTest
+public sealed class StrayPressGuardTests : CardUnderPopupsTest
 {
-    private int cardRepeats;
-    private int cardClicks;
     private int popupClicks;
-
-    /// <summary>A card under the popups that repeats while it is held, as a battle's unit card deploys.</summary>
-    public StrayPressGuardTests()
-    {
-        var card = FullScreen("card").With(new Image()).With(new Button());
-        card.Add(new PellgroveButtonExtension()).onLongPress.Add(() => cardRepeats++);
-        card.Require<Button>().OnClick.Add(() => cardClicks++);
-        card.SetParent(Root);
-        card.SiblingIndex = 0;
-        Host.RunFrames();
-    }
 
     [Fact]
     public void APressUnderWayWhenItOpensEndsWithoutAClickAndItsReleaseGoesNowhere()
     {
         Host.Press(Middle);
         Host.RunSeconds(1.2f);
-        Assert.True(cardRepeats > 0, "the held card repeats");
+        Assert.True(CardRepeats > 0, "the held card repeats");
 
         OpenGuarded();
-        var repeats = cardRepeats;
+        var repeats = CardRepeats;
         Host.RunSeconds(1);
         Host.Release(Middle);
         Host.RunFrames(2);
 
-        Assert.Equal((repeats, 0, 0), (cardRepeats, cardClicks, popupClicks));
+        Assert.Equal((repeats, 0, 0), (CardRepeats, CardClicks, popupClicks));
     }
 
     [Theory]
@@ -49,7 +36,7 @@ public sealed class StrayPressGuardTests : FoundationTest
 
         Host.RunSeconds(0.05f);
         Host.Click(Middle);
-        Assert.Equal((1, 0), (popupClicks, cardClicks));
+        Assert.Equal((1, 0), (popupClicks, CardClicks));
     }
 
     [Fact]
