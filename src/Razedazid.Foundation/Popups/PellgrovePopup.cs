@@ -25,6 +25,12 @@ public class PellgrovePopup : PellgroveBehaviour
 
     public UiCanvas Canvas => Require<UiCanvas>();
 
+    /// <summary>
+    /// Completes once the popup is drawn in every frame, which may be some frames after it opened, when its first pixels
+    /// have been painted.
+    /// </summary>
+    public Task OnScreen { get; internal set; } = Task.CompletedTask;
+
     public int SortingLayerValue => Canvas.SortingLayerValue;
 
     public int SortingOrder => Canvas.SortingOrder;

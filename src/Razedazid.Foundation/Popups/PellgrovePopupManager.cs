@@ -40,7 +40,8 @@ public sealed class PellgrovePopupManager : PellgroveBehaviour
         canvas.SortingOrder = top + 1;
         popups[address] = popup;
         popup.Name = address;
-        BlockUntilShown(popup).Forget();
+        popup.OnScreen = BlockUntilShown(popup);
+        popup.OnScreen.Forget();
         return popup;
     }
 

@@ -59,6 +59,25 @@ public sealed class StageAdvanceTests : IDisposable
     }
 
     [Fact]
+    public void TheLobbysControlsComeBackOnlyUnderTheResult()
+    {
+        game.StartOnClearedStage(PreparedSave.Midway).Click("NextStage");
+        var panels = new[] { "top", "bottom", "left" }.Select(key => LobbyView.I.gameObjects[key].Require<CanvasGroup>()).ToList();
+        game.Click(game.WaitFor("Move"));
+
+        for (var shown = 1f; game.TryFind<PopupStageResult>() is null; game.RunFrames())
+        {
+            var now = panels.Max(panel => panel.Alpha);
+            Assert.True(now <= shown, $"The lobby's controls came back to {now} before the result covered them.");
+            shown = now;
+        }
+
+        game.RunSeconds(0.5f);
+        Assert.All(panels, panel => Assert.Equal(1, panel.Alpha));
+        Assert.Equal(Vector3.One, LobbyView.I.gameObjects["top"].Transform.LocalScale);
+    }
+
+    [Fact]
     public void TheStoreDoesNotOpenOverThePromptThatStopsTime()
     {
         game.StartOnClearedStage(PreparedSave.Early).Click("NextStage");

@@ -101,9 +101,13 @@ public sealed partial class LobbyView
 
             var isStoneDue = !Player.LandData.CurrentStagePaid;
             var unitProf = Player.AcquireProficiencyAndStone();
-            BringPanelsIn(0.5f, true, true, true);
             var result = await Popups.ShowPopup<PopupStageResult>(PopupStageResult.Address);
             (result.unitProf, result.isStoneDue) = (unitProf, isStoneDue);
+
+            // The result takes some frames to appear. The panels and the bar come back under its flash, and the units
+            // vanish there, rather than in the frames before it is drawn.
+            await result.OnScreen;
+            BringPanelsIn(0.5f, true, true, true);
             return result;
         }
         finally
