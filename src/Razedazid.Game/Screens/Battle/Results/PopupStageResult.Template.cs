@@ -31,10 +31,9 @@ public sealed partial class PopupStageResult
                 ScrollStrip(Row().Spaced(RelicSpacing).Padded(new Insets(StripMargin, StripMargin)).Into(out popup.relicPanel))).Hidden(),
         ];
 
-        // The flash starts bright, because the risen units vanish in the frame in which it appears.
-        popup.imgWhite = new RawImage { Picture = Frames.Rounded.Picture, Color = Palette.Text.WithAlpha(0.8f) };
         return Popup(popup,
-                Box().With(popup.imgWhite).Fill(-64),
+                // The flash starts bright, because the risen units vanish in the frame in which it appears.
+                Solid(Palette.Text.WithAlpha(0.8f)).Named("Flash").Fill().CatchingClicks().Into(out popup.imgWhite),
                 Content(
                         Wallpaper(),
                         Rays(Palette.Gold.WithAlpha(0.2f), 1400).On(Align.Center, y: 200),

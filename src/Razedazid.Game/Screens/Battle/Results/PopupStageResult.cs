@@ -13,7 +13,8 @@ public sealed partial class PopupStageResult : PellgrovePopup
     /// <summary>Each card comes a little sooner than the one before.</summary>
     private const float Quickening = 0.9f;
 
-    public RawImage imgWhite = null!;
+    /// <summary>The flash over the whole screen: a plain rectangle, which stretches as a picture in a raw image would not.</summary>
+    public Image imgWhite = null!;
     public CanvasGroup canvasGroup = null!;
     public Template cardTemplate = null!;
 
