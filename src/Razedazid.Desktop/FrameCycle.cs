@@ -10,7 +10,7 @@ internal interface IFrameWindow
 
 /// <summary>
 /// One frame of the game, then its picture, then a rest that holds the rate the game asks for. A minimised window is not
-/// drawn, and the game goes on slowly behind it.
+/// drawn, and the game goes on slowly behind it; nor is a frame that the game holds back.
 /// </summary>
 internal sealed class FrameCycle(IFrameWindow window, Task loading, bool uncapped)
 {
@@ -30,7 +30,7 @@ internal sealed class FrameCycle(IFrameWindow window, Task loading, bool uncappe
         }
 
         // Until the art for the first screen is ready, drawing would only show an empty window.
-        if (loading.IsCompleted)
+        if (loading.IsCompleted && !PictureHold.IsHeld)
         {
             window.Draw();
         }

@@ -104,7 +104,7 @@ public partial class HeadlessHost : IDisposable
         RunUntil(QuitHooks.MayExit);
     }
 
-    /// <summary>Draws the frame as it stands.</summary>
+    /// <summary>Draws the frame as it stands, or keeps the last picture while the frame is held.</summary>
     public void Draw()
     {
         if (_canvas is null || _pixels?.Width != Screen.Width || _pixels.Height != Screen.Height)
@@ -112,6 +112,10 @@ public partial class HeadlessHost : IDisposable
             ReleasePixels();
             _pixels = new SKBitmap(Screen.Width, Screen.Height);
             _canvas = new SKCanvas(_pixels);
+        }
+        else if (PictureHold.IsHeld)
+        {
+            return;
         }
 
         FrameRenderer.Draw(_canvas);

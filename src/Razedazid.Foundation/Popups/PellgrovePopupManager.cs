@@ -12,6 +12,9 @@ public sealed class PellgrovePopupManager : PellgroveBehaviour
 
     public bool HasAnyPopup => popups.Count > 0;
 
+    /// <summary>Some popup is on the screen: one that is opening is not, until it is painted.</summary>
+    public bool IsAnyPopupDrawn => popups.Values.Any(popup => popup.IsAlive() && popup.Canvas.IsDrawn);
+
     public bool IsOnAnyMenuPopup => popups.Values.Any(popup => popup.Canvas.SortingLayer == SortingLayers.MenuPopup);
 
     /// <summary>The popup already open under the address, or a new one above all others. Its OnStarted is yet to run.</summary>

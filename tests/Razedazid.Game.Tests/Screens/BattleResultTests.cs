@@ -54,6 +54,43 @@ public sealed class BattleResultTests : IDisposable
         Assert.DoesNotContain(CurrencyBar.I.Buttons, counter => counter.IgnoreSync);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnTheWayBackToTheLobbyTheBattlefieldIsSeenOnlyUnderAPopup(bool win)
+    {
+        game.StartInBattle(PreparedSave.Early, player => player.LandData.TowerId = player.LandData.StageId)
+            .SetBattleRewards(ether: 100, fragments: 0, kills: 0, keys: 2).EndBattle(win).RunSeconds(3);
+        List<long> bareFrames = [];
+        _ = PictureHold.IsHeld;
+        App.On(FramePhase.EndOfFrame, () =>
+        {
+            if (!PictureHold.IsHeld && !PellgrovePopupManager.I.IsAnyPopupDrawn && Singleton<LobbyView>.OrNull is null)
+            {
+                bareFrames.Add(GameTime.Frame);
+            }
+        });
+
+        // Through the relic, the keys, the boxes and the runes they hold.
+        game.Click("Proceed");
+        game.RunUntil(() =>
+        {
+            if (!game.IsInputBlocked && game.TryFind<RelicRewardItem>() is { } offer)
+            {
+                game.Click(game.Find("Take", offer.SceneObject));
+            }
+            else if (!game.IsInputBlocked && PellgrovePopupManager.I.IsAnyPopupDrawn)
+            {
+                game.PressEscape();
+            }
+
+            return Singleton<LobbyView>.OrNull is not null;
+        });
+
+        Assert.Empty(bareFrames);
+        Assert.Equal(win, Player.LandData.CurrentStageCleared);
+    }
+
     [Fact]
     public void AnOlderKeyGainDoesNotEndTheWaitAndALostGrantDoesNotHoldThePlayer()
     {

@@ -23,6 +23,9 @@ public sealed class UiCanvas : Component
     /// <summary>Neither drawn nor hit while <see cref="ShowOncePainted"/> waits.</summary>
     internal bool IsWithheld { get; set; }
 
+    /// <summary>Shown, and not withheld.</summary>
+    public bool IsDrawn => SceneObject.ActiveInHierarchy && !IsWithheld;
+
     /// <summary>
     /// Keeps the canvas from being drawn or hit, and the tweens of what it holds from playing, until what its first
     /// drawing would paint has been painted on other threads while the game goes on. That painting begins in the frame

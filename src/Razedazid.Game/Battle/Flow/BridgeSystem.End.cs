@@ -46,8 +46,10 @@ public sealed partial class BridgeSystem
         return PellgroveSceneManager.I.LoadSceneAsync(BattleAddresses.LobbyScene);
     }
 
+    // From the result on, the battlefield is seen only under a popup: not between two of them, nor while the lobby loads.
     private async Task EndInVictory()
     {
+        using var picture = new PictureBetweenPopups();
         await WithoutSaving(ShowVictory);
         LeaveCombat();
         Player.StageClearLog().Forget();
@@ -59,6 +61,7 @@ public sealed partial class BridgeSystem
         using InputBlock input = PellgroveInteractionManager.I.Blocking();
         screens.LowerBackdrop();
         await SwapToLobbyScene();
+        picture.Dispose();
         screens.OfferReview(StageSpec.Key(LandId, StageId));
         Player.Save().Forget();
         if (Player.LandData.CurrentStageCleared)
@@ -107,12 +110,14 @@ public sealed partial class BridgeSystem
         Player.AddBoosterIfPossible(globalStat.ElapsedCombatTime);
         Player.RefreshShop();
         Player.AddRefreshCount();
+        using var picture = new PictureBetweenPopups();
         await screens.CloseAllPopups();
         await screens.ShowResult(win: false);
         LeaveCombat();
 
         using InputBlock input = PellgroveInteractionManager.I.Blocking();
         await SwapToLobbyScene();
+        picture.Dispose();
         screens.LowerBackdrop();
         await Wait.Seconds(SetupDelay);
         await screens.OpenPopup(BattleAddresses.CombatSetup);

@@ -61,6 +61,13 @@ public sealed partial class BridgeSystem
         }
     }
 
+    /// <summary>The screens read the battle just set up from their first frame, not the lobby's last step.</summary>
+    private void ShowNewField()
+    {
+        MirrorStats();
+        ClearUnitCounts();
+    }
+
     private void ResetElements()
     {
         foreach (EElement element in ElementPools.Elements)

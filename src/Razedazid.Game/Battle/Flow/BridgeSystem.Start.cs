@@ -19,9 +19,11 @@ public sealed partial class BridgeSystem
             : EElement.None;
     }
 
+    /// <summary>The lobby's last picture stays on the screen until the battle is there to take its place.</summary>
     private static async Task EnterBattleScene(bool loadedAlready)
     {
         using InputBlock input = PellgroveInteractionManager.I.Blocking();
+        using IDisposable picture = PictureHold.While(static () => true);
         PellgroveSceneManager scenes = PellgroveSceneManager.I;
         if (scenes.SceneHandles.ContainsKey(BattleAddresses.LobbyScene))
         {
@@ -46,6 +48,7 @@ public sealed partial class BridgeSystem
         screens.RaiseBackdrop(GlobalSetting.I.CameraAnimationDuration);
         GameState = EGameState.Combat;
         StageSystem.I.SetupStage(landId, stageId, towerId);
+        ShowNewField();
         NoteNewTowers();
         StageSystem.I.StartEnemySpawning(landId, stageId, towerId).Forget();
     }

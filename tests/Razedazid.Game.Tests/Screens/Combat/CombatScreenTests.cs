@@ -38,6 +38,30 @@ public sealed class CombatScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheCardsAndPoolsOfANewBattleAreTheLiveOnesFromItsFirstFrame()
+    {
+        game.StartInLobby(PreparedSave.Early).Click("startButton");
+        game.RunUntil(() => Singleton<CombatView>.OrNull is not null && !PictureHold.IsHeld);
+
+        for (var frame = 0; frame < 3; frame++, game.RunFrames())
+        {
+            foreach (var element in View.playerUnitColors)
+            {
+                var pool = BattleWorld.I.Entities.Singleton<GlobalStatECS>().Pool(element);
+                Assert.True(pool > 0);
+                Assert.Equal($"{(int)pool}", View.ElementGauges[element].texts["valuePanel"].Text);
+            }
+
+            foreach (var card in game.FindAll<UnitButton>(View.SceneObject))
+            {
+                var pool = BattleWorld.I.Entities.Singleton<GlobalStatECS>().Pool(RazedazidUtil.GetUnitColor(card.unitId));
+                Assert.Equal(pool >= card.cost, card.button.Interactable);
+                Assert.Equal("0", card.goCount!.GetInChildren<Label>()!.Text);
+            }
+        }
+    }
+
+    [Fact]
     public void TheSpeedTogglesPauseAndHurryTheBattle()
     {
         game.StartInBattle(PreparedSave.Early);

@@ -69,6 +69,7 @@ public sealed partial class CombatView : PellgroveBehaviour
         PlayCameraIntro(Camera.Main!);
         ReloadPanels();
         ShowDeployedElements();
+        ShowPools();
         MainView.I.UpdateVersionText();
         Util.RefreshContentFitter(this);
         Util.RefreshContentFitter(Minimap);
@@ -78,11 +79,7 @@ public sealed partial class CombatView : PellgroveBehaviour
 
     protected override void Tick()
     {
-        foreach (var element in playerUnitColors)
-        {
-            ElementGauges[element].val = BridgeSystem.I.ElementAmount[element];
-        }
-
+        ShowPools();
         ShowWave();
 
         // A crowd reaches behind the cards, and a press on a card is not meant for it. Nor is a press on a popup: when its
@@ -122,6 +119,14 @@ public sealed partial class CombatView : PellgroveBehaviour
 
             ElementGauges[element].SceneObject.SetActive(isDeployed);
             unitPanels[element].Parent!.SetActive(isDeployed);
+        }
+    }
+
+    private void ShowPools()
+    {
+        foreach (var element in playerUnitColors)
+        {
+            ElementGauges[element].val = BridgeSystem.I.ElementAmount[element];
         }
     }
 

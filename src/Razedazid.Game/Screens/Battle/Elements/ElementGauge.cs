@@ -80,8 +80,9 @@ public sealed partial class ElementGauge : PellgroveBehaviour
             Util.SetImageColor(gameObjects["gauge"], new Color(0.4f, 0.4f, 0.4f, 0.4f));
         }
 
+        // The combat screen may have fed it already, as it showed the element's column.
         ShowRate();
-        ShowPoints(0);
+        ShowPoints(shownPoints ?? 0);
     }
 
     protected override void Tick()

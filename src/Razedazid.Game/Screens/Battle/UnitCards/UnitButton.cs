@@ -129,6 +129,7 @@ public sealed partial class UnitButton : PellgroveBehaviour
         {
             button.OnClick.Add(Spawn);
             Require<PellgroveButtonExtension>().onLongPress.Add(Spawn);
+            FollowBattle();
         }
         else
         {
@@ -138,11 +139,7 @@ public sealed partial class UnitButton : PellgroveBehaviour
 
     protected override void Tick()
     {
-        if (IsBattleButton && unitId != EUnitId.None)
-        {
-            FollowPool();
-            FollowUnitCount();
-        }
+        FollowBattle();
 
         if (IsSetupButton)
         {
@@ -201,6 +198,16 @@ public sealed partial class UnitButton : PellgroveBehaviour
         var canUpgrade = !Locked && SyncInventory && !IsBattleButton;
         goAbilityUp?.SetActive(canUpgrade && Player.GetUnitAbilityPoints(unitId) > 0);
         goProfUp?.SetActive(canUpgrade && Player.GetProfAbilityPoints(new GameItemId(unitId)) > 0);
+    }
+
+    // Also as it starts, since it is drawn before its first tick.
+    private void FollowBattle()
+    {
+        if (IsBattleButton && unitId != EUnitId.None)
+        {
+            FollowPool();
+            FollowUnitCount();
+        }
     }
 
     private void FollowPool()
