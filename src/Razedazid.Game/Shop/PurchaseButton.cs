@@ -1,6 +1,9 @@
 namespace Razedazid.Game.Shop;
 
-/// <summary>Disables or darkens the button on its object while the player cannot pay the price.</summary>
+/// <summary>
+/// Disables or darkens the button on its object while the player cannot pay the price: from the first frame it is drawn,
+/// and in the frame in which the balance or the price changes.
+/// </summary>
 public sealed class PurchaseButton : Component
 {
     /// <summary><see cref="ECurrency.None"/> leaves the button alone.</summary>
@@ -44,6 +47,10 @@ public sealed class PurchaseButton : Component
                     .Where(cost => cost.Currency != ECurrency.None).ToArray()
                 : [];
         (Currency, Amount) = costs is [var only] ? (only.Currency, (int)only.amount) : (ECurrency.None, 0);
+        if (IsShown)
+        {
+            Apply();
+        }
     }
 
     /// <summary>Takes the darkening off until the next <see cref="Apply"/>, for a picture of the goods as they are.</summary>
@@ -55,5 +62,11 @@ public sealed class PurchaseButton : Component
         }
     }
 
-    protected override void Tick() => Apply();
+    // Shown and started in the middle of a frame, it would otherwise be drawn once as if the price were paid.
+    protected override void OnShown() => Apply();
+
+    protected override void OnStarted() => Apply();
+
+    // After the frame's tasks and server answers, which may have changed the balance.
+    protected override void LateTick() => Apply();
 }

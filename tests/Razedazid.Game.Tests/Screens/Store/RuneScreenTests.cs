@@ -162,6 +162,39 @@ public sealed class RuneScreenTests : ShoppingTest
     }
 
     [Fact]
+    public void WhatTheKeysDoNotCoverIsDrawnDarkFromTheFirstFrameOfThePopup()
+    {
+        StartWith(keys: 30);
+        Game.Click("LobbyView/Runes");
+        var popup = Game.WaitFor<PopupRune>();
+        string[] offers = ["Boxes1", "Boxes50", "slotAddButton"];
+        var first = offers.Select(offer => Tints(popup.gameObjects[offer])).ToList();
+
+        Game.RunSeconds(1);
+        Assert.All(offers, offer => Assert.True(LooksDisabled(offer), offer));
+        Assert.Equal(offers.Select(offer => Tints(popup.gameObjects[offer])), first);
+
+        static List<Color> Tints(SceneObject offer) => offer.GetAllInChildren<Graphic>().ConvertAll(graphic => graphic.Color);
+    }
+
+    [Fact]
+    public void TheOfferToBuyOnceMoreDarkensWhenTheBoxJustBoughtLeftTooFewKeys()
+    {
+        OpenRunes(keys: 100);
+        Game.Click("Boxes1");
+        var draw = Game.WaitFor<PopupRandomRuneDraw>();
+        var first = Revealed(draw, 1);
+        var affordable = RepeatOfferBrightness(draw);
+
+        Game.Click(draw.GoRedrawButtonText);
+        Game.RunUntil(() => !first[0].IsAlive());
+        Revealed(draw, 1);
+
+        Assert.Equal(0, Keys);
+        Assert.InRange(RepeatOfferBrightness(draw), 0, affordable * 0.6f);
+    }
+
+    [Fact]
     public void TheConfirmBoxShowsASlotThatTheKeysDoNotCoverAsItIs()
     {
         OpenRunes(keys: 2500);
@@ -223,7 +256,18 @@ public sealed class RuneScreenTests : ShoppingTest
     {
         var control = Popup.gameObjects[offer];
         Assert.True(Util.IsInteractable(control), $"{offer} cannot be pressed.");
-        return control.Require<CanvasColorGroup>().groupColor != Color.White;
+        return control.GetInChildren<CanvasColorGroup>()!.groupColor != Color.White;
+    }
+
+    // Between the texts of the repeat button lies its bare plate. The pointer is moved off it, which would light it up.
+    private float RepeatOfferBrightness(PopupRandomRuneDraw draw)
+    {
+        Game.MoveTo(Vector2.Zero);
+        Game.RunFrames();
+        var (name, price) = (draw.GoRedrawButtonText.Rect.ScreenBounds, draw.GoRedrawPriceText.Rect.ScreenBounds);
+        var gap = new Vector2((name.Max.X + price.Min.X) / 2, name.Center.Y);
+        var color = Game.ColorAt(gap);
+        return color.R + color.G + color.B;
     }
 
     private void BuySlot()

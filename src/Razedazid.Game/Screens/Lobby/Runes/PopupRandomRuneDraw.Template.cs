@@ -50,7 +50,8 @@ public sealed partial class PopupRandomRuneDraw
                             Spacer(),
                             Icon("icons/currencies/Key", 36),
                             ButtonText().OneLine().Into(out GoRedrawPriceText))
-                        .Size(400, 64).OnClick<PopupRandomRuneDraw>(popup => popup.OnClickOneMoreTime()))
+                        .Size(400, 64).OnClick<PopupRandomRuneDraw>(popup => popup.OnClickOneMoreTime())
+                        .With(new PurchaseButton { DarkenIfNotEnough = true }).AsPart("OneMore"))
                     .AsPart("Redraw")));
 
     /// <summary>A few runes are shown large; a hoard shrinks until all of it is on the screen.</summary>

@@ -34,6 +34,7 @@ public sealed partial class PopupRandomRuneDraw : PellgrovePopup
         if (drawResult.Count > 0)
         {
             oneMoreProduct = productId ?? "";
+            gameObjects["OneMore"].Require<PurchaseButton>().FollowPriceOf(oneMoreProduct);
             Reveal(drawResult).Forget();
         }
     }

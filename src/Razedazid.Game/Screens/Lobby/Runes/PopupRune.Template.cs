@@ -31,14 +31,20 @@ public sealed partial class PopupRune
                     .Named("Library").Opens(PopupRuneLibrary.Address),
             ]);
 
-    private static SceneObject BoxOffer(int count, int rank) =>
-        Card(SideWidth, 132, Color.Lerp(Palette.Raised, Palette.Of(ERarityGrade.Rare + (short)rank), 0.5f),
+    // As on the store's cards, only the price plate sinks under a press and darkens while the keys fall short: a plate
+    // dark beside a bright box reads as out of reach, where a whole card dimmed still looks lit.
+    private static SceneObject BoxOffer(int count, int rank)
+    {
+        var plate = Box(124, 48, Figure(CashProductButton.GetPriceText(BoxProducts[count])).Fill(new Insets(8, 0, 8, 6)))
+            .Framed(Frames.ButtonOf(ButtonKind.Confirm)).ClickThrough().At(Align.BottomRight, -12, 16).Named("PricePlate");
+        return Card(SideWidth, 132, Color.Lerp(Palette.Raised, Palette.Of(ERarityGrade.Rare + (short)rank), 0.5f),
                 BoxPile(boxes: rank + 1).At(Align.Left, 72),
                 Figure($"x{count}", TextSize.Display).At(Align.TopRight, -24, -14),
-                Box(124, 48, Figure(CashProductButton.GetPriceText(BoxProducts[count])).Fill(new Insets(8, 0, 8, 6)))
-                    .Framed(Frames.ButtonOf(ButtonKind.Confirm)).ClickThrough().At(Align.BottomRight, -12, 16))
-            .OnClick<PopupRune>(popup => popup.OnClickRandomRune(count)).With(new PurchaseButton { DarkenIfNotEnough = true })
-            .AsPart($"Boxes{count}");
+                plate)
+            .OnClick<PopupRune>(popup => popup.OnClickRandomRune(count))
+            .Set<PellgroveButtonExtension>(feel => feel.canvasColorRoot = plate)
+            .With(new PurchaseButton { DarkenIfNotEnough = true }).AsPart($"Boxes{count}");
+    }
 
     private static SceneObject BoxPile(int boxes)
     {
