@@ -78,6 +78,22 @@ public sealed class StageAdvanceTests : IDisposable
     }
 
     [Fact]
+    public void AResultThatCannotBeShownLeavesTheLobbysControlsInReach()
+    {
+        game.StartOnClearedStage(PreparedSave.Midway).Click("NextStage");
+        game.FailOnLoggedError = false;
+        Addresses.RegisterTemplate(PopupStageResult.Address, () => throw new InvalidDataException("This popup cannot be built."));
+        game.Click(game.WaitFor("Move"));
+        game.RunSeconds(5);
+
+        Assert.Contains(game.Logged, entry => entry.Exception is InvalidDataException);
+        Assert.All(
+            ["top", "bottom", "left"], key => Assert.Equal(1, LobbyView.I.gameObjects[key].Require<CanvasGroup>().Alpha));
+        Assert.True(game.CanReach(game.Find("startButton")));
+        Assert.False(VfxSystem.I.RiseUnits);
+    }
+
+    [Fact]
     public void TheStoreDoesNotOpenOverThePromptThatStopsTime()
     {
         game.StartOnClearedStage(PreparedSave.Early).Click("NextStage");

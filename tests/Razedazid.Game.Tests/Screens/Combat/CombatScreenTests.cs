@@ -55,6 +55,8 @@ public sealed class CombatScreenTests : IDisposable
             foreach (var card in game.FindAll<UnitButton>(View.SceneObject))
             {
                 var pool = BattleWorld.I.Entities.Singleton<GlobalStatECS>().Pool(RazedazidUtil.GetUnitColor(card.unitId));
+                var cost = GameConfig.I.UnitSpecs[card.unitId].Cost;
+                Assert.Equal(1 - (Math.Clamp(pool, 0, cost) / cost), card.imgCostOverlay!.FillAmount);
                 Assert.Equal(pool >= card.cost, card.button.Interactable);
                 Assert.Equal("0", card.goCount!.GetInChildren<Label>()!.Text);
             }

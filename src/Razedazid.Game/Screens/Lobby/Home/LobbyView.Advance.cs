@@ -107,11 +107,12 @@ public sealed partial class LobbyView
             // The result takes some frames to appear. The panels and the bar come back under its flash, and the units
             // vanish there, rather than in the frames before it is drawn.
             await result.OnScreen;
-            BringPanelsIn(0.5f, true, true, true);
             return result;
         }
         finally
         {
+            // Also when the result could not be shown, so that the lobby keeps its controls.
+            BringPanelsIn(0.5f, true, true, true);
             FadeBar(CurrencyBar.I, 1);
             VfxSystem.I.RiseUnits = false;
         }
