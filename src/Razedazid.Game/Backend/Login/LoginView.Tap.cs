@@ -19,9 +19,11 @@ public sealed partial class LoginView
         }
     }
 
+    // The login screen's last picture stays until the lobby holds its own, which it keeps until it is built.
     private static async Task EnterLobby()
     {
         using (PellgroveInteractionManager.I.Blocking())
+        using (PictureHold.While(static () => true))
         {
             BridgeSystem.I.GameState = EGameState.Lobby;
             Scenes.UnloadSceneAsync(Scene).Forget();

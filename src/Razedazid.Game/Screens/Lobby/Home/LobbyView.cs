@@ -60,7 +60,11 @@ public sealed partial class LobbyView : PellgroveView
     public void PlayLandBgm() =>
         PellgroveSoundPlayer.I.PlayNewBGMByPath([LandMusic[Math.Clamp(Player.LandId - 1, 0, LandMusic.Length - 1)]], fade: 0);
 
-    protected override void OnCreated() => Singleton<LobbyView>.SetIfAbsent(this);
+    protected override void OnCreated()
+    {
+        Singleton<LobbyView>.SetIfAbsent(this);
+        HoldPictureUntilBuilt();
+    }
 
     protected override void OnShown()
     {
@@ -96,6 +100,7 @@ public sealed partial class LobbyView : PellgroveView
     protected override void OnDestroyed()
     {
         AwaitCanceller.Cancel();
+        ReleasePicture();
         base.OnDestroyed();
     }
 
@@ -130,6 +135,7 @@ public sealed partial class LobbyView : PellgroveView
         }
 
         await StageSystem.I.SetupLobby();
+        ShowBuilt();
         OnAfterSetupLobby?.Invoke();
     }
 }
