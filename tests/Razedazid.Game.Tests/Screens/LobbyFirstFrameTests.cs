@@ -63,6 +63,30 @@ public sealed class LobbyFirstFrameTests : IDisposable
         Assert.All(frames, frame => Assert.Equal("whole", frame));
     }
 
+    [Fact]
+    public void ClosingTheCombatSetupRebuildsTheLobbyWithoutAFrameThatLacksItsUnits()
+    {
+        game.StartInLobby(PreparedSave.Midway).Click("CombatSetup");
+        game.WaitFor<PopupCombatSetup>();
+        game.RunSeconds(1);
+        List<string> frames = [];
+        _ = PictureHold.IsHeld;
+        App.On(FramePhase.EndOfFrame, () =>
+        {
+            if (!PictureHold.IsHeld && !PellgrovePopupManager.I.IsAnyPopupDrawn)
+            {
+                frames.Add(Describe());
+            }
+        });
+
+        game.PressEscape();
+        game.WaitUntilNo<PopupCombatSetup>();
+        game.RunFrames(5);
+
+        Assert.NotEmpty(frames);
+        Assert.All(frames, frame => Assert.Equal("whole", frame));
+    }
+
     private static List<HealthBarObject> VisibleBars() =>
         VfxSpawner.I.HealthBarRoot.SceneObject.GetAllInChildren<HealthBarObject>()
             .FindAll(bar => bar.IsAlive() && bar.Bar.SceneObject.ActiveInHierarchy);

@@ -124,8 +124,10 @@ public sealed partial class LobbyView : PellgroveView
         GlobalDataManager.I.CheckAvailabilityAndShowPopup().Forget();
     }
 
+    // The rebuild empties the world at once and spawns the row a few steps later: those frames are not shown.
     private async Task RebuildWorld()
     {
+        using IDisposable picture = PictureHold.While(static () => true);
         BridgeSystem.I.ApplyShadowSetting();
         if (Camera.Main is { } camera)
         {
