@@ -11,7 +11,7 @@ public static class PictureHold
     public const float LongestSeconds = 1;
 
     /// <summary>Whether the frame that has just run is to stay undrawn.</summary>
-    public static bool IsHeld => PerRun<Holds>.IfMade?.IsHeld ?? false;
+    public static bool IsHeld => PerRun<Holds>.Value.IsHeld;
 
     /// <summary>Holds every frame that ends while the condition is true, until the result is disposed.</summary>
     public static IDisposable While(Func<bool> condition) => PerRun<Holds>.Value.Add(condition);

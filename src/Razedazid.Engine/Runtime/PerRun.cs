@@ -11,9 +11,6 @@ public static class PerRun<T>
 
     public static T Value => _value ?? Create();
 
-    /// <summary>The state if this run has made it, without making it.</summary>
-    public static T? IfMade => _value;
-
     private static T Create()
     {
         var value = _value = new T();
