@@ -124,10 +124,11 @@ public sealed partial class LobbyView : PellgroveView
         GlobalDataManager.I.CheckAvailabilityAndShowPopup().Forget();
     }
 
-    // The rebuild empties the world at once and spawns the row a few steps later: those frames are not shown.
+    // The rebuild empties the world at once and spawns the row a few steps later. Those frames are not shown, unless a
+    // popup stands in front, which goes on moving as the player uses it.
     private async Task RebuildWorld()
     {
-        using IDisposable picture = PictureHold.While(static () => true);
+        using IDisposable picture = PictureHold.While(static () => !Popups.IsAnyPopupDrawn);
         BridgeSystem.I.ApplyShadowSetting();
         if (Camera.Main is { } camera)
         {
