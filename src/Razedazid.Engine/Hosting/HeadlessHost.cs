@@ -50,6 +50,12 @@ public partial class HeadlessHost : IDisposable
     /// <summary>The names of the clips started so far, in order.</summary>
     public List<string> PlayedClips { get; } = [];
 
+    /// <summary>
+    /// Raised after each frame that is run, before the next one, where the window would draw it. What is done here must
+    /// not touch the game.
+    /// </summary>
+    public event Action? FrameRan;
+
     /// <summary>For a long run, whose record of the log would otherwise only grow.</summary>
     public void ForgetLogged() => _log.Clear();
 
@@ -60,6 +66,7 @@ public partial class HeadlessHost : IDisposable
             Clock.Advance(TimeSpan.FromSeconds(_options.FrameSeconds));
             App.RunFrame(_options.FrameSeconds);
             ThrowIfErrorLogged();
+            FrameRan?.Invoke();
         }
     }
 
@@ -162,9 +169,19 @@ public partial class HeadlessHost : IDisposable
     public void SavePng(string path)
     {
         DrawSettled();
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        using var png = _pixels!.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, png.ToArray());
+        RecordedFrame.Write(_pixels!.Encode(SKEncodedImageFormat.Png, 100), path);
+    }
+
+    /// <summary>
+    /// Records the frame as it stands, as the window's painter does, to be painted later. Unlike <see cref="SavePng"/>, it
+    /// waits for no picture to be painted, so that it shows what the window shows on this frame.
+    /// </summary>
+    public RecordedFrame RecordFrame()
+    {
+        using var recorder = new SKPictureRecorder();
+        FrameRenderer.Draw(recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height)));
+        ThrowIfErrorLogged();
+        return new RecordedFrame(recorder.EndRecording(), new SKSizeI(Screen.Width, Screen.Height));
     }
 
     public void Dispose()

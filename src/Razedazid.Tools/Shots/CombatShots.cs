@@ -35,7 +35,8 @@ internal sealed class CombatShots : IShotSet
         }
     }
 
-    private static void Fight(GameDriver game, int seconds)
+    /// <summary>Spawns a card a second, one after another, until two seconds before the end.</summary>
+    public static void Fight(GameDriver game, int seconds)
     {
         var cards = game.FindAll<UnitButton>(CombatView.I.SceneObject);
         for (var second = 0; second < seconds; second++)

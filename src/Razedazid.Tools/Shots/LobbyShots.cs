@@ -55,7 +55,8 @@ internal sealed class LobbyShots : IShotSet
         game.Run(CashDataManager.I.ShowCurrencyAcquirePopup(ECurrency.Key, unblockAfterShowPopup: false));
     }
 
-    private static GameDriver Prompt(GameDriver game, PreparedSave save)
+    /// <summary>In the lobby on a cleared stage, with the question whether to move on.</summary>
+    public static GameDriver Prompt(GameDriver game, PreparedSave save)
     {
         game.StartOnClearedStage(save).Click("NextStage");
         game.RunSeconds(0.5f);

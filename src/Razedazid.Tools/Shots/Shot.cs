@@ -15,15 +15,25 @@ public sealed record Shot(string Name, Action<GameDriver> Arrange)
     public static IReadOnlyList<Shot> All { get; } = [.. Discovery.CreateAll<IShotSet>().SelectMany(set => set.Shots)];
 
     /// <summary>Writes the picture, and gives the warnings that were logged on the way, such as missing art.</summary>
-    public IReadOnlyList<string> Take(string language, string path, HeadlessOptions? options = null)
+    public IReadOnlyList<string> Take(string language, string path, HeadlessOptions? options = null) =>
+        Stage(language, options, Arrange, game => game.SavePng(path));
+
+    /// <summary>
+    /// Brings a new game in that language to a moment, goes on from there, and gives the warnings that were logged on the
+    /// way, such as missing art.
+    /// </summary>
+    /// <param name="arrange">Brings a new game, prepared but not started, to the moment.</param>
+    /// <param name="then">Goes on one frame later, once the texts are in that language.</param>
+    internal static IReadOnlyList<string> Stage(
+        string language, HeadlessOptions? options, Action<GameDriver> arrange, Action<GameDriver> then)
     {
         using var game = new GameDriver(options) { Language = language };
-        Arrange(game);
+        arrange(game);
 
         // Starting up chooses a language of its own.
         game.Language = language;
         game.RunFrames();
-        game.SavePng(path);
+        then(game);
         return [.. game.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message).Distinct()];
     }
 }

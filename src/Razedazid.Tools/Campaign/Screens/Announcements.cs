@@ -9,7 +9,8 @@ internal static class Announcements
     private const float QuietSeconds = 0.5f;
 
     /// <summary>Answers them all, until the next fight has begun or the lobby waits for the player.</summary>
-    public static void ClickThrough(Hand hand)
+    /// <param name="lookSeconds">How long each popup is looked at before it is answered.</param>
+    public static void ClickThrough(Hand hand, float lookSeconds = 0)
     {
         var (lastClick, lastBusy) = (GameTime.UnscaledNow, GameTime.UnscaledNow);
         while (GameTime.UnscaledNow - lastBusy < QuietSeconds)
@@ -17,7 +18,7 @@ internal static class Announcements
             hand.WaitForInput();
             if (Hand.TopPopup is { } popup and not PopupCombatSetup)
             {
-                Answer(hand, popup);
+                Answer(hand, popup, lookSeconds);
                 lastClick = lastBusy = GameTime.UnscaledNow;
             }
             else if (Battlefield.IsFighting)
@@ -38,9 +39,12 @@ internal static class Announcements
         }
     }
 
-    private static void Answer(Hand hand, PellgrovePopup popup)
+    /// <summary>Answers a popup that came by itself, as a player who wants to go on would.</summary>
+    /// <param name="lookSeconds">How long it is looked at first.</param>
+    public static void Answer(Hand hand, PellgrovePopup popup, float lookSeconds = 0)
     {
         hand.Game.RunFrames();
+        hand.Game.RunSeconds(lookSeconds);
         switch (popup)
         {
             case PopupVictory when hand.All<RelicRewardItem>(popup) is [var first, ..]:
