@@ -18,6 +18,9 @@ public partial class HeadlessHost : IDisposable
     private SKBitmap? _pixels;
     private SKCanvas? _canvas;
 
+    // The frame that a held frame shows again.
+    private SKPicture? _lastRecording;
+
     public HeadlessHost(HeadlessOptions? options = null)
     {
         _options = options ?? new HeadlessOptions();
@@ -174,14 +177,25 @@ public partial class HeadlessHost : IDisposable
 
     /// <summary>
     /// Records the frame as it stands, as the window's painter does, to be painted later. Unlike <see cref="SavePng"/>, it
-    /// waits for no picture to be painted, so that it shows what the window shows on this frame.
+    /// waits for no picture to be painted, so that it shows what the window shows on this frame: while the frame is held,
+    /// the last one recorded.
     /// </summary>
     public RecordedFrame RecordFrame()
     {
-        using var recorder = new SKPictureRecorder();
-        FrameRenderer.Draw(recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height)));
-        ThrowIfErrorLogged();
-        return new RecordedFrame(recorder.EndRecording(), new SKSizeI(Screen.Width, Screen.Height));
+        var bounds = SKRect.Create(Screen.Width, Screen.Height);
+        if (_lastRecording is null || !PictureHold.IsHeld)
+        {
+            using var recorder = new SKPictureRecorder();
+            FrameRenderer.Draw(recorder.BeginRecording(bounds));
+            ThrowIfErrorLogged();
+            _lastRecording?.Dispose();
+            _lastRecording = recorder.EndRecording();
+        }
+
+        // A copy of its own, which refers to the last recording and outlives it, for the caller to dispose of.
+        using var copy = new SKPictureRecorder();
+        copy.BeginRecording(bounds).DrawPicture(_lastRecording);
+        return new RecordedFrame(copy.EndRecording(), new SKSizeI(Screen.Width, Screen.Height));
     }
 
     public void Dispose()
@@ -235,6 +249,7 @@ public partial class HeadlessHost : IDisposable
     {
         _canvas?.Dispose();
         _pixels?.Dispose();
-        (_canvas, _pixels) = (null, null);
+        _lastRecording?.Dispose();
+        (_canvas, _pixels, _lastRecording) = (null, null, null);
     }
 }
