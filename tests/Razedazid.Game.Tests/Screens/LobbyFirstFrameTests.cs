@@ -87,6 +87,30 @@ public sealed class LobbyFirstFrameTests : IDisposable
         Assert.All(frames, frame => Assert.Equal("whole", frame));
     }
 
+    [Fact]
+    public void AfterTheStageResultTheLobbyIsNextDrawnWithTheNextStagesUnits()
+    {
+        game.StartOnClearedStage(PreparedSave.Midway).Click("NextStage");
+        game.Click(game.WaitFor("Move"));
+        var next = game.WaitFor("PopupStageResult/Next", 30);
+        var stage = Player.LandData.StageId;
+        List<string> frames = [];
+        _ = PictureHold.IsHeld;
+        App.On(FramePhase.EndOfFrame, () =>
+        {
+            if (!PictureHold.IsHeld && !PellgrovePopupManager.I.IsAnyPopupDrawn)
+            {
+                frames.Add(Player.LandData.StageId == stage ? "the cleared stage" : Describe());
+            }
+        });
+
+        game.Click(next);
+        game.RunUntil(() => Player.LandData.StageId != stage && frames.Count > 0);
+        game.RunFrames(5);
+
+        Assert.All(frames, frame => Assert.Equal("whole", frame));
+    }
+
     private static List<HealthBarObject> VisibleBars() =>
         VfxSpawner.I.HealthBarRoot.SceneObject.GetAllInChildren<HealthBarObject>()
             .FindAll(bar => bar.IsAlive() && bar.Bar.SceneObject.ActiveInHierarchy);

@@ -48,8 +48,14 @@ public sealed partial class LobbyView
         goNextStageButton.SetActive(false);
         try
         {
-            await Wait.UntilGone(await AscendToStageResult());
-            await Player.ProceedToNextStage();
+            var result = await AscendToStageResult();
+
+            // Once the result has gone, the cleared stage's lobby, its units gone, is not shown: the next one's is.
+            using (PictureHold.While(() => !result.IsAlive()))
+            {
+                await Wait.UntilGone(result);
+                await Player.ProceedToNextStage();
+            }
         }
         finally
         {
