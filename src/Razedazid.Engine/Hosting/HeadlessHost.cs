@@ -117,15 +117,13 @@ public partial class HeadlessHost : IDisposable
     /// <summary>Draws the frame as it stands, or keeps the last picture while the frame is held.</summary>
     public void Draw()
     {
-        // Asked first, so that the first drawing makes the holds and the next allocates nothing.
-        var held = PictureHold.IsHeld;
         if (_canvas is null || _pixels?.Width != Screen.Width || _pixels.Height != Screen.Height)
         {
             ReleasePixels();
             _pixels = new SKBitmap(Screen.Width, Screen.Height);
             _canvas = new SKCanvas(_pixels);
         }
-        else if (held)
+        else if (PictureHold.IsHeld)
         {
             return;
         }

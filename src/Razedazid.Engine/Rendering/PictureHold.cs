@@ -13,6 +13,9 @@ public static class PictureHold
     /// <summary>Whether the frame that has just run is to stay undrawn.</summary>
     public static bool IsHeld => PerRun<Holds>.Value.IsHeld;
 
+    /// <summary>Decides from the first frame of a run on, before anything that looks at the hold as a frame ends.</summary>
+    internal static void Prepare() => _ = PerRun<Holds>.Value;
+
     /// <summary>Holds every frame that ends while the condition is true, until the result is disposed.</summary>
     public static IDisposable While(Func<bool> condition) => PerRun<Holds>.Value.Add(condition);
 
