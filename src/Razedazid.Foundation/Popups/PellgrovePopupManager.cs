@@ -12,8 +12,12 @@ public sealed class PellgrovePopupManager : PellgroveBehaviour
 
     public bool HasAnyPopup => popups.Count > 0;
 
-    /// <summary>Some popup is on the screen: one that is opening is not, until it is painted.</summary>
-    public bool IsAnyPopupDrawn => popups.Values.Any(popup => popup.IsAlive() && popup.Canvas.IsDrawn);
+    /// <summary>
+    /// Some popup is on the screen: one that is opening is not, until it is painted, nor one kept open unseen, its
+    /// container hidden.
+    /// </summary>
+    public bool IsAnyPopupDrawn => popups.Values.Any(popup =>
+        popup.IsAlive() && popup.Canvas.IsDrawn && popup.Container?.ActiveSelf != false);
 
     public bool IsOnAnyMenuPopup => popups.Values.Any(popup => popup.Canvas.SortingLayer == SortingLayers.MenuPopup);
 

@@ -65,11 +65,15 @@ public sealed class BattleResultTests : IDisposable
         _ = PictureHold.IsHeld;
         App.On(FramePhase.EndOfFrame, () =>
         {
-            if (!PictureHold.IsHeld && !PellgrovePopupManager.I.IsAnyPopupDrawn && Singleton<LobbyView>.OrNull is null)
+            if (!PictureHold.IsHeld && !AnyPopupSeen() && Singleton<LobbyView>.OrNull is null)
             {
                 bareFrames.Add(GameTime.Frame);
             }
         });
+
+        // The draw popup opens unseen under the popup that announces its boxes, and the screen goes black under it.
+        static bool AnyPopupSeen() => PellgrovePopupManager.I.GetPopups()
+            .Exists(popup => popup.Canvas.SceneObject.ActiveInHierarchy && popup.Container?.ActiveSelf != false);
 
         // Through the relic, the keys, the boxes and the runes they hold.
         game.Click("Proceed");
