@@ -86,12 +86,24 @@ public sealed partial class VfxSpawner
                 }
 
                 var value = before + (int)(share * (index + 1));
-                _ = icon.Transform.TweenMove(target.Position, FlightSeconds)
-                    .Eased(Ease.InBack).Unscaled().OnComplete(() => Land(icon, value));
+                _ = FlyOne(icon.Transform, target).OnComplete(() => Land(icon, value));
                 await Wait.UnscaledSeconds(LaunchSeconds / count);
             }
 
             await Wait.While(() => _icons.Exists(icon => icon.IsAlive()));
+        }
+
+        // Towards where the counter is now: the row of counters may be laid out anew while the icons fly, as a screen
+        // gives way to the next.
+        private static Tween FlyOne(Transform icon, Transform target)
+        {
+            var (from, to) = (icon.Position, target.Position);
+            return Tween.Value(0, 1, FlightSeconds, part =>
+                {
+                    to = target.IsAlive() ? target.Position : to;
+                    icon.Position = from + ((to - from) * part);
+                })
+                .Eased(Ease.InBack).Unscaled();
         }
 
         private void LandAll(Transform target)

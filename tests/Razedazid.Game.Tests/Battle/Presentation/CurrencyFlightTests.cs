@@ -42,6 +42,23 @@ public sealed class CurrencyFlightTests : PresentationTest
     }
 
     [Fact]
+    public void Icons_fly_to_where_the_counter_is_when_the_row_is_laid_out_anew_on_the_way()
+    {
+        var flight = Spawner.SpawnCurrencyCollectVfx(Ether, 0, 3, 1, Vector3.Zero, maxAnimObject: 3);
+        Game.RunSeconds(0.5f);
+        var moved = _counter.iconT.Position + new Vector3(-300, -120, 0);
+        _counter.iconT.Position = moved;
+        List<Vector3> reached = [];
+        Game.RunUntil(() =>
+        {
+            reached.AddRange(_icons.Children.Select(icon => icon.Transform.Position));
+            return flight.IsCompleted;
+        });
+
+        Assert.Contains(reached, place => Vector3.Distance(place, moved) < 5);
+    }
+
+    [Fact]
     public void Cancelling_lands_everything_at_once()
     {
         using var cancel = new CancellationTokenSource();
