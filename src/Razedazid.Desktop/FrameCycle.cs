@@ -34,6 +34,10 @@ internal sealed class FrameCycle(IFrameWindow window, Task loading, bool uncappe
         {
             window.Draw();
         }
+        else if (loading.IsCompleted)
+        {
+            FrameRenderer.DrawUnseen();
+        }
 
         _pacer.WaitFor(uncapped ? 0 : Display.TargetFrameRate);
     }

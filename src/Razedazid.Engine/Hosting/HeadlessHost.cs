@@ -125,6 +125,7 @@ public partial class HeadlessHost : IDisposable
         }
         else if (PictureHold.IsHeld)
         {
+            FrameRenderer.DrawUnseen();
             return;
         }
 
@@ -181,7 +182,11 @@ public partial class HeadlessHost : IDisposable
     public RecordedFrame RecordFrame()
     {
         var bounds = SKRect.Create(Screen.Width, Screen.Height);
-        if (_lastRecording is null || !PictureHold.IsHeld)
+        if (_lastRecording is not null && PictureHold.IsHeld)
+        {
+            FrameRenderer.DrawUnseen();
+        }
+        else
         {
             using var recorder = new SKPictureRecorder();
             FrameRenderer.Draw(recorder.BeginRecording(bounds));

@@ -20,6 +20,16 @@ public static class FrameRenderer
         RasterCache.EndFrame();
     }
 
+    /// <summary>
+    /// Goes through a frame that is held back from the screen, so that the pictures it would show are painted ahead as
+    /// for a frame that is drawn, and the first frame drawn after the hold does not paint them all at once.
+    /// </summary>
+    public static void DrawUnseen()
+    {
+        using var canvas = new SKNoDrawCanvas(Screen.Width, Screen.Height);
+        Draw(canvas);
+    }
+
     /// <summary>Draws the frame as it stands into memory.</summary>
     internal static SKImage Capture()
     {
