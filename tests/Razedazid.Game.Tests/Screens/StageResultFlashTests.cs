@@ -37,6 +37,8 @@ public sealed class StageResultFlashTests
                 new(left, bottom), new(right, bottom), new(left, top), new(right, top),
                 new(width / 2, bottom), new(width / 2, top), new(left, height / 2), new(right, height / 2),
                 new(width / 2, height / 2),
+                .. CurrencyBar.I.Buttons.Where(counter => counter.SceneObject.ActiveInHierarchy)
+                    .Select(counter => counter.SceneObject.Rect.ScreenBounds.Center),
             ];
             Assert.All(points, point =>
             {

@@ -10,7 +10,8 @@ public sealed class CurrencyBar : PellgroveView
     private const float MenuRoom = 76;
 
     // Over every ordinary popup, so that the store shows what can be spent and gains have somewhere to fly to.
-    private const int SortingOrder = 30000;
+    /// <summary>Over every popup, for the icons that fly onto it.</summary>
+    public const int SortingOrder = 30000;
 
     public readonly Stack<ECurrency[]> CurrencyItemsSetup = [];
 

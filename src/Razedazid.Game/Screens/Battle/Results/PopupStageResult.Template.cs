@@ -32,8 +32,12 @@ public sealed partial class PopupStageResult
         ];
 
         return Popup(popup,
-                // The flash starts bright, because the risen units vanish in the frame in which it appears.
-                Solid(Palette.Text.WithAlpha(0.8f)).Named("Flash").Fill().CatchingClicks().Into(out popup.imgWhite),
+                // The flash starts bright, because the risen units vanish in the frame in which it appears. It covers the
+                // currency bar too, which lies over every popup and comes back under the flash.
+                Solid(Palette.Text.WithAlpha(0.8f)).Named("Flash").Fill().CatchingClicks()
+                    .OnLayer(SortingLayers.Popup, CurrencyBar.SortingOrder + 1)
+                    .Set<UiCanvas>(canvas => canvas.OverrideSorting = true)
+                    .Into(out popup.imgWhite),
                 Content(
                         Wallpaper(),
                         Rays(Palette.Gold.WithAlpha(0.2f), 1400).On(Align.Center, y: 200),
