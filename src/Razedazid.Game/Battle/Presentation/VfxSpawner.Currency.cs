@@ -97,12 +97,13 @@ public sealed partial class VfxSpawner
         // gives way to the next.
         private static Tween FlyOne(Transform icon, Transform target)
         {
+            // The icon's own, so that it ends with the icon when a cancel lands them all at once.
             var (from, to) = (icon.Position, target.Position);
-            return Tween.Value(0, 1, FlightSeconds, part =>
+            return Tween.To(icon, () => 0f, part =>
                 {
                     to = target.IsAlive() ? target.Position : to;
                     icon.Position = from + ((to - from) * part);
-                })
+                }, 1, FlightSeconds)
                 .Eased(Ease.InBack).Unscaled();
         }
 

@@ -59,6 +59,27 @@ public sealed class CurrencyFlightTests : PresentationTest
     }
 
     [Fact]
+    public void Icons_in_the_air_when_cancelled_land_no_later()
+    {
+        using var cancel = new CancellationTokenSource();
+        var flight = Spawner.SpawnCurrencyCollectVfx(Ether, 0, 100, 1, Vector3.Zero, 100, cancellationToken: cancel.Token);
+        Game.RunUntil(() => _counter.Amount > 0);
+        cancel.Cancel();
+        Game.RunFrames(4);
+        var landed = _counter.Amount;
+
+        var shown = new SortedSet<int>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Game.RunFrames();
+            shown.Add(_counter.Amount);
+        }
+
+        Assert.True(flight.IsCompletedSuccessfully);
+        Assert.Equal([landed], shown);
+    }
+
+    [Fact]
     public void Cancelling_lands_everything_at_once()
     {
         using var cancel = new CancellationTokenSource();
@@ -70,5 +91,6 @@ public sealed class CurrencyFlightTests : PresentationTest
         Assert.True(flight.IsCompletedSuccessfully);
         Assert.False(_counter.IgnoreSync);
         Assert.Empty(_icons.Children);
+
     }
 }
