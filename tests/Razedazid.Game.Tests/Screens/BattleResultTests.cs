@@ -61,35 +61,14 @@ public sealed class BattleResultTests : IDisposable
     {
         game.StartInBattle(PreparedSave.Early, player => player.LandData.TowerId = player.LandData.StageId)
             .SetBattleRewards(ether: 100, fragments: 0, kills: 0, keys: 2).EndBattle(win).RunSeconds(3);
-        List<long> bareFrames = [];
-        _ = PictureHold.IsHeld;
-        App.On(FramePhase.EndOfFrame, () =>
-        {
-            if (!PictureHold.IsHeld && !AnyPopupSeen() && Singleton<LobbyView>.OrNull is null)
-            {
-                bareFrames.Add(GameTime.Frame);
-            }
-        });
+        var bareFrames = ShownFrames.Note(() => !AnyPopupSeen() && Singleton<LobbyView>.OrNull is null, () => GameTime.Frame);
 
         // The draw popup opens unseen under the popup that announces its boxes, and the screen goes black under it.
         static bool AnyPopupSeen() => PellgrovePopupManager.I.GetPopups()
             .Exists(popup => popup.Canvas.SceneObject.ActiveInHierarchy && popup.Container?.ActiveSelf != false);
 
         // Through the relic, the keys, the boxes and the runes they hold.
-        game.Click("Proceed");
-        game.RunUntil(() =>
-        {
-            if (!game.IsInputBlocked && game.TryFind<RelicRewardItem>() is { } offer)
-            {
-                game.Click(game.Find("Take", offer.SceneObject));
-            }
-            else if (!game.IsInputBlocked && PellgrovePopupManager.I.IsAnyPopupDrawn)
-            {
-                game.PressEscape();
-            }
-
-            return Singleton<LobbyView>.OrNull is not null;
-        });
+        game.TakeTheRewardsUntil(() => Singleton<LobbyView>.OrNull is not null);
 
         Assert.Empty(bareFrames);
         Assert.Equal(win, Player.LandData.CurrentStageCleared);

@@ -5,7 +5,6 @@ namespace Razedazid.Game.Tests.Screens;
 public sealed class LobbyFirstFrameTests : IDisposable
 {
     private readonly GameDriver game = new();
-    private string? firstFrame;
 
     private static PlayerDataManager Player => PlayerDataManager.I;
 
@@ -21,39 +20,18 @@ public sealed class LobbyFirstFrameTests : IDisposable
         game.StartInBattle(PreparedSave.Early, player => player.LandData.TowerId = player.LandData.StageId).RunSeconds(4);
         Assert.Contains(VisibleBars(), bar => bar.Label is not null);
         game.SetBattleRewards(ether: 100, fragments: 0, kills: 0, keys: 2).EndBattle(win).RunSeconds(3);
-        WatchForTheLobbysFirstFrame();
+        var lobbyFrames = ShownFrames.Note(() => Singleton<LobbyView>.OrNull is not null, Describe);
 
-        game.Click("Proceed");
-        game.RunUntil(() =>
-        {
-            if (!game.IsInputBlocked && game.TryFind<RelicRewardItem>() is { } offer)
-            {
-                game.Click(game.Find("Take", offer.SceneObject));
-            }
-            else if (!game.IsInputBlocked && PellgrovePopupManager.I.IsAnyPopupDrawn)
-            {
-                game.PressEscape();
-            }
+        game.TakeTheRewardsUntil(() => lobbyFrames.Count > 0);
 
-            return firstFrame is not null;
-        });
-
-        Assert.Equal("whole", firstFrame);
+        Assert.Equal("whole", lobbyFrames[0]);
     }
 
     [Fact]
     public void FromTheLoginScreenTheLobbyIsFirstDrawnWithItsUnitsInTheirRow()
     {
         game.SignIn(PreparedSave.Midway);
-        List<string> frames = [];
-        _ = PictureHold.IsHeld;
-        App.On(FramePhase.EndOfFrame, () =>
-        {
-            if (!PictureHold.IsHeld && !Singleton<LoginView>.Exists)
-            {
-                frames.Add(Describe());
-            }
-        });
+        var frames = ShownFrames.Note(() => !Singleton<LoginView>.Exists, Describe);
 
         game.Click("TapToStart");
         game.RunUntil(() => Singleton<LobbyView>.OrNull is { IsBuilt: true });
@@ -69,15 +47,7 @@ public sealed class LobbyFirstFrameTests : IDisposable
         game.StartInLobby(PreparedSave.Midway).Click("CombatSetup");
         game.WaitFor<PopupCombatSetup>();
         game.RunSeconds(1);
-        List<string> frames = [];
-        _ = PictureHold.IsHeld;
-        App.On(FramePhase.EndOfFrame, () =>
-        {
-            if (!PictureHold.IsHeld && !PellgrovePopupManager.I.IsAnyPopupDrawn)
-            {
-                frames.Add(Describe());
-            }
-        });
+        var frames = ShownFrames.Note(() => !PellgrovePopupManager.I.IsAnyPopupDrawn, Describe);
 
         game.PressEscape();
         game.WaitUntilNo<PopupCombatSetup>();
@@ -94,15 +64,9 @@ public sealed class LobbyFirstFrameTests : IDisposable
         game.Click(game.WaitFor("Move"));
         var next = game.WaitFor("PopupStageResult/Next", 30);
         var stage = Player.LandData.StageId;
-        List<string> frames = [];
-        _ = PictureHold.IsHeld;
-        App.On(FramePhase.EndOfFrame, () =>
-        {
-            if (!PictureHold.IsHeld && !PellgrovePopupManager.I.IsAnyPopupDrawn)
-            {
-                frames.Add(Player.LandData.StageId == stage ? "the cleared stage" : Describe());
-            }
-        });
+        var frames = ShownFrames.Note(
+            () => !PellgrovePopupManager.I.IsAnyPopupDrawn,
+            () => Player.LandData.StageId == stage ? "the cleared stage" : Describe());
 
         game.Click(next);
         game.RunUntil(() => Player.LandData.StageId != stage && frames.Count > 0);
@@ -152,17 +116,5 @@ public sealed class LobbyFirstFrameTests : IDisposable
         }
 
         return faults.Count == 0 ? "whole" : string.Join("; ", faults);
-    }
-
-    private void WatchForTheLobbysFirstFrame()
-    {
-        _ = PictureHold.IsHeld;
-        App.On(FramePhase.EndOfFrame, () =>
-        {
-            if (firstFrame is null && !PictureHold.IsHeld && Singleton<LobbyView>.OrNull is not null)
-            {
-                firstFrame = Describe();
-            }
-        });
     }
 }
