@@ -103,7 +103,15 @@ internal sealed class FilmCamera : IDisposable
         var path = Path.Combine(_folder, $"{frame:D4}-{seconds}s.png");
         if (_writing.Count >= Writers)
         {
-            _writing.Dequeue().GetAwaiter().GetResult();
+            try
+            {
+                _writing.Dequeue().GetAwaiter().GetResult();
+            }
+            catch
+            {
+                recording.Dispose();
+                throw;
+            }
         }
 
         _writing.Enqueue(Task.Run(() =>
@@ -124,10 +132,10 @@ internal sealed class FilmCamera : IDisposable
             unkept.Recording.Dispose();
         }
 
-        while (_writing.TryDequeue(out var writing))
-        {
-            writing.GetAwaiter().GetResult();
-        }
+        // Every write ends before a failed one is reported, so that none goes on into the folder after.
+        var writing = _writing.ToArray();
+        _writing.Clear();
+        Task.WhenAll(writing).GetAwaiter().GetResult();
     }
 
     /// <summary>What a change is watched for in: the scenes loaded, the popups open and the game state.</summary>
