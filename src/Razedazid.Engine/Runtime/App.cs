@@ -26,7 +26,7 @@ public static class App
         _hostContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(PerRun<MainThread>.Value);
         ContentSources.Register();
-        PictureHold.Prepare();
+        PictureHold.DecideFromFirstFrame();
     }
 
     /// <summary>Ends the run as a closing process would: no hook runs and no waiting task resumes.</summary>

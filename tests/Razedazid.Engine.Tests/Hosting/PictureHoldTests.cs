@@ -1,7 +1,11 @@
+using Razedazid.Engine.Hosting;
+
 namespace Razedazid.Engine.Tests.Hosting;
 
 public sealed class PictureHoldTests : HostedTest
 {
+    private static readonly int FramesInASecond = (int)MathF.Round(PictureHold.LongestSeconds / new HeadlessOptions().FrameSeconds);
+
     [Fact]
     public void AHeldFrameKeepsTheLastPictureUntilReleasedAndForNoMoreThanItsLongest()
     {
@@ -34,5 +38,65 @@ public sealed class PictureHoldTests : HostedTest
         Host.RunFrames();
         Assert.False(PictureHold.IsHeld);
         Assert.Equal(before, Host.ColorAt(corner));
+    }
+
+    [Fact]
+    public void AConditionThatThrowsReleasesThePictureAndIsLoggedOnce()
+    {
+        var gone = false;
+        using var hold = PictureHold.While(() => gone ? throw new InvalidOperationException("gone") : true);
+        Host.RunFrames();
+        Assert.True(PictureHold.IsHeld);
+
+        gone = true;
+        Assert.Throws<LoggedErrorException>(() => Host.RunFrames());
+        Assert.False(PictureHold.IsHeld);
+
+        // A frame that logs again would throw again.
+        Host.RunSeconds(PictureHold.LongestSeconds);
+        Assert.Single(Host.Logged, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void AHoldLeftStandingHoldsForItsSecondAndLeavesTheNextOneItsOwn()
+    {
+        bool[] heldForASecond = [.. Enumerable.Repeat(true, FramesInASecond), .. Enumerable.Repeat(false, FramesInASecond)];
+        using var standing = PictureHold.While(static () => true);
+        Assert.Equal(heldForASecond, HeldFrames(2 * FramesInASecond));
+
+        using var next = PictureHold.While(static () => true);
+        Assert.Equal(heldForASecond, HeldFrames(2 * FramesInASecond));
+    }
+
+    [Fact]
+    public void OverlappingHoldsNeverKeepTheScreenForMoreThanASecond()
+    {
+        // Each begins half a second after the one before, and none lets go.
+        List<IDisposable> holds = [];
+        var held = HeldFrames(4 * FramesInASecond, frame =>
+        {
+            if (frame % (FramesInASecond / 2) == 0)
+            {
+                holds.Add(PictureHold.While(static () => true));
+            }
+        });
+        holds.ForEach(hold => hold.Dispose());
+
+        var longest = held.Aggregate((Stretch: 0, Longest: 0), (run, frame) =>
+            frame ? (run.Stretch + 1, Math.Max(run.Longest, run.Stretch + 1)) : (0, run.Longest)).Longest;
+        Assert.Equal(FramesInASecond, longest);
+    }
+
+    private bool[] HeldFrames(int count, Action<int>? beforeFrame = null)
+    {
+        var held = new bool[count];
+        for (var frame = 0; frame < count; frame++)
+        {
+            beforeFrame?.Invoke(frame);
+            Host.RunFrames();
+            held[frame] = PictureHold.IsHeld;
+        }
+
+        return held;
     }
 }
