@@ -30,13 +30,9 @@ internal sealed class FrameCycle(IFrameWindow window, Task loading, bool uncappe
         }
 
         // Until the art for the first screen is ready, drawing would only show an empty window.
-        if (loading.IsCompleted && !PictureHold.IsHeld)
+        if (loading.IsCompleted)
         {
-            window.Draw();
-        }
-        else if (loading.IsCompleted)
-        {
-            FrameRenderer.DrawUnseen();
+            FrameRenderer.DrawUnlessHeld(window, static window => window.Draw());
         }
 
         _pacer.WaitFor(uncapped ? 0 : Display.TargetFrameRate);

@@ -17,6 +17,7 @@ public partial class HeadlessHost : IDisposable
     private readonly Queue<LogEntry> _unreportedErrors = new();
     private SKBitmap? _pixels;
     private SKCanvas? _canvas;
+    private (int Width, int Height) _pixelSize;
 
     // The frame that a held frame shows again.
     private SKPicture? _lastRecording;
@@ -117,20 +118,17 @@ public partial class HeadlessHost : IDisposable
     /// <summary>Draws the frame as it stands, or keeps the last picture while the frame is held.</summary>
     public void Draw()
     {
-        if (_canvas is null || _pixels?.Width != Screen.Width || _pixels.Height != Screen.Height)
+        // The size is kept beside the pixels: reading it from them is a native call, which allocates on its first use.
+        var size = (Screen.Width, Screen.Height);
+        var hasPicture = _canvas is not null && _pixelSize == size;
+        if (!hasPicture)
         {
             ReleasePixels();
-            _pixels = new SKBitmap(Screen.Width, Screen.Height);
-            _canvas = new SKCanvas(_pixels);
-        }
-        else if (PictureHold.IsHeld)
-        {
-            FrameRenderer.DrawUnseen();
-            return;
+            _pixels = new SKBitmap(size.Width, size.Height);
+            (_canvas, _pixelSize) = (new SKCanvas(_pixels), size);
         }
 
-        FrameRenderer.Draw(_canvas);
-        ThrowIfErrorLogged();
+        FrameRenderer.DrawUnlessHeld(this, static host => host.DrawPixels(), hasPicture);
     }
 
     /// <summary>Draws, and reads the pixel at a screen point.</summary>
@@ -182,22 +180,11 @@ public partial class HeadlessHost : IDisposable
     public RecordedFrame RecordFrame()
     {
         var bounds = SKRect.Create(Screen.Width, Screen.Height);
-        if (_lastRecording is not null && PictureHold.IsHeld)
-        {
-            FrameRenderer.DrawUnseen();
-        }
-        else
-        {
-            using var recorder = new SKPictureRecorder();
-            FrameRenderer.Draw(recorder.BeginRecording(bounds));
-            ThrowIfErrorLogged();
-            _lastRecording?.Dispose();
-            _lastRecording = recorder.EndRecording();
-        }
+        FrameRenderer.DrawUnlessHeld(this, static host => host.Record(), hasPicture: _lastRecording is not null);
 
         // A copy of its own, which refers to the last recording and outlives it, for the caller to dispose of.
         using var copy = new SKPictureRecorder();
-        copy.BeginRecording(bounds).DrawPicture(_lastRecording);
+        copy.BeginRecording(bounds).DrawPicture(_lastRecording!);
         return new RecordedFrame(copy.EndRecording(), new SKSizeI(Screen.Width, Screen.Height));
     }
 
@@ -211,6 +198,21 @@ public partial class HeadlessHost : IDisposable
         }
 
         GC.SuppressFinalize(this);
+    }
+
+    private void DrawPixels()
+    {
+        FrameRenderer.Draw(_canvas!);
+        ThrowIfErrorLogged();
+    }
+
+    private void Record()
+    {
+        using var recorder = new SKPictureRecorder();
+        FrameRenderer.Draw(recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height)));
+        ThrowIfErrorLogged();
+        _lastRecording?.Dispose();
+        _lastRecording = recorder.EndRecording();
     }
 
     // A job that failed fails the drawing that needs its art, which reports it.

@@ -78,19 +78,40 @@ public sealed class WorldTests : HostedTest, ISpriteSource
     [Fact]
     public void DrawingACrowdAllocatesNothing()
     {
-        _sprites.AddRange(Enumerable.Range(0, 300).Select(index =>
-            new Sprite(index % 2 == 0 ? RedLeftBlueRight : null, new Vector3(index % 20, 0, index % 7), Vector2.One)
-            {
-                Tint = index % 3 == 0 ? Color.Gray : Color.White,
-                Flash = index % 5 == 0 ? 1 : 0,
-            }));
+        AddCrowd();
         Host.RunFrames();
         Host.Draw();
 
+        Assert.Equal(0, AllocatedByAFrame());
+    }
+
+    [Fact]
+    public void GoingThroughAHeldCrowdAllocatesNothing()
+    {
+        AddCrowd();
+        Host.RunFrames();
+        Host.Draw();
+        using var hold = PictureHold.While(static () => true);
+        Host.RunFrames();
+        Host.Draw();
+
+        Assert.Equal(0, AllocatedByAFrame());
+        Assert.True(PictureHold.IsHeld);
+    }
+
+    private void AddCrowd() => _sprites.AddRange(Enumerable.Range(0, 300).Select(index =>
+        new Sprite(index % 2 == 0 ? RedLeftBlueRight : null, new Vector3(index % 20, 0, index % 7), Vector2.One)
+        {
+            Tint = index % 3 == 0 ? Color.Gray : Color.White,
+            Flash = index % 5 == 0 ? 1 : 0,
+        }));
+
+    private long AllocatedByAFrame()
+    {
         var before = GC.GetAllocatedBytesForCurrentThread();
         Host.RunFrames();
         Host.Draw();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private static Sprite Square(float z, Color color) => new(null, new Vector3(0, 0, z), Vector2.One) { Tint = color };
