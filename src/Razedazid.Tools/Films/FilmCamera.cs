@@ -73,19 +73,22 @@ internal sealed class FilmCamera : IDisposable
     {
         _frame++;
         var recording = _game.RecordFrame();
-        if (Situation() is var situation && situation != _situation)
+        var situation = Situation();
+        var changed = situation != _situation;
+        if (changed)
         {
-            _situation = situation;
-            _keepUntil = _frame + FramesAfterChange;
-            while (_recent.TryDequeue(out var earlier))
-            {
-                Keep(earlier.Number, earlier.Recording);
-            }
+            (_situation, _keepUntil) = (situation, _frame + FramesAfterChange);
         }
 
         if (_frame % _every == 0 || _frame <= _keepUntil)
         {
+            // This frame first: the earlier ones that a failed write leaves waiting are disposed of as filming stops.
             Keep(_frame, recording);
+            while (changed && _recent.TryDequeue(out var earlier))
+            {
+                Keep(earlier.Number, earlier.Recording);
+            }
+
             return;
         }
 

@@ -38,6 +38,24 @@ public sealed partial class FilmTests : IDisposable
         Assert.Equal(FramesUnfilmed(film), reel.Frames - 1);
     }
 
+    [Fact]
+    public void AFilmWhoseWritingFailsLeavesNoFrameUndisposed()
+    {
+        var film = Film.All.Single(moment => moment.Name == "battle-start");
+        var undisposed = RecordedFrame.Undisposed;
+
+        // The first frame cannot be written, which the camera finds out as it keeps the frames before the change of scene.
+        Directory.CreateDirectory(Path.Combine(_folder, "0000-0.000s.png"));
+        Shot.Stage("en", Small, film.Arrange, game =>
+        {
+            using var camera = new FilmCamera(game, _folder, Small.FrameSeconds, every: 1000);
+            game.RunSeconds(Film.LeadSeconds);
+            Assert.Throws<UnauthorizedAccessException>(() => film.Play(game));
+        });
+
+        Assert.Equal(undisposed, RecordedFrame.Undisposed);
+    }
+
     private static int FramesUnfilmed(Film film)
     {
         var frames = 0;
