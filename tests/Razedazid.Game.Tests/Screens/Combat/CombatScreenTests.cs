@@ -38,6 +38,24 @@ public sealed class CombatScreenTests : IDisposable
     }
 
     [Fact]
+    public void NoFrameBetweenTheLobbyAndANewBattleShowsNeither()
+    {
+        game.StartInLobby(PreparedSave.Early);
+        var frames = ShownFrames.Note(() => true, () => (Singleton<LobbyView>.OrNull, Singleton<CombatView>.OrNull) switch
+        {
+            (not null, null) => "the lobby",
+            (null, not null) => "the battle",
+            var (lobby, combat) => $"lobby {lobby is not null}, battle {combat is not null}",
+        });
+
+        game.Click("startButton");
+        game.RunUntil(() => Singleton<CombatView>.OrNull is not null);
+        game.RunFrames(3);
+
+        Assert.Equal(["the lobby", "the battle"], frames.Distinct());
+    }
+
+    [Fact]
     public void TheCardsAndPoolsOfANewBattleAreTheLiveOnesFromItsFirstFrame()
     {
         game.StartInLobby(PreparedSave.Early).Click("startButton");
