@@ -29,12 +29,13 @@ public partial class HeadlessHost : IDisposable
         DataFolder = _options.DataFolder ?? Directory.CreateTempSubdirectory("razedazid-").FullName;
         Directory.CreateDirectory(DataFolder);
 
-        var run = new AppOptions
+        var run =
+            new AppOptions { DataFolder = DataFolder, Clock = Clock, RandomSeed = _options.RandomSeed, Deterministic = true };
+        App.Start(run with
         {
-            DataFolder = DataFolder, Clock = Clock, RandomSeed = _options.RandomSeed, Deterministic = true,
+            ContentFolder = _options.ContentFolder ?? run.ContentFolder,
             FramesCanvasWithheld = _options.FramesCanvasWithheld,
-        };
-        App.Start(run with { ContentFolder = _options.ContentFolder ?? run.ContentFolder });
+        });
         Screen.Resize(_options.Width, _options.Height);
         DeviceHost.Current = Device;
         Log.Written += Record;
