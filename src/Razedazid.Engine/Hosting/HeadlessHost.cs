@@ -32,7 +32,11 @@ public partial class HeadlessHost : IDisposable
 
         var run =
             new AppOptions { DataFolder = DataFolder, Clock = Clock, RandomSeed = _options.RandomSeed, Deterministic = true };
-        App.Start(run with { ContentFolder = _options.ContentFolder ?? run.ContentFolder });
+        App.Start(run with
+        {
+            ContentFolder = _options.ContentFolder ?? run.ContentFolder,
+            FramesCanvasWithheld = _options.FramesCanvasWithheld,
+        });
         Screen.Resize(_options.Width, _options.Height);
         DeviceHost.Current = Device;
         Log.Written += Record;

@@ -18,6 +18,9 @@ public sealed record HeadlessOptions
 
     public float FrameSeconds { get; init; } = 1 / 60f;
 
+    /// <summary>Plays the window's road of a popup that waits for its pictures: see <see cref="AppOptions.FramesCanvasWithheld"/>.</summary>
+    public int FramesCanvasWithheld { get; init; }
+
     /// <summary>A frame in which an error is logged throws <see cref="LoggedErrorException"/>.</summary>
     public bool FailOnLoggedError { get; init; } = true;
 }

@@ -14,4 +14,10 @@ public sealed record AppOptions
 
     /// <summary>Background work is waited for within the frame, so that its result arrives in the same frame on every run.</summary>
     public bool Deterministic { get; init; }
+
+    /// <summary>
+    /// In a deterministic run, how many frames a new popup's canvas stays unseen, as a window keeps it while its pictures
+    /// are painted on other cores. None by default: the popup is drawn in the frame that shows it.
+    /// </summary>
+    public int FramesCanvasWithheld { get; init; }
 }

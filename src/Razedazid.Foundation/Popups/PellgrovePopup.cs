@@ -27,7 +27,8 @@ public class PellgrovePopup : PellgroveBehaviour
 
     /// <summary>
     /// Completes once the popup is drawn in every frame, which may be some frames after it opened, when its first pixels
-    /// have been painted.
+    /// have been painted; or once it is closed, or its object hidden, if that comes first, so that nobody waits for a
+    /// popup that will not be drawn.
     /// </summary>
     public Task OnScreen { get; internal set; } = Task.CompletedTask;
 

@@ -1,4 +1,5 @@
 using Razedazid.Engine.Hosting;
+using SkiaSharp;
 
 namespace Razedazid.Engine.Tests.Hosting;
 
@@ -22,5 +23,39 @@ public sealed class HeadlessHostTests : HostedTest
         Host.FailOnLoggedError = false;
         Host.RunFrames();
         Assert.Equal(2, Host.Logged.Count);
+    }
+
+    [Fact]
+    public void ARecordedFrameThatIsHeldShowsTheLastPictureRecorded()
+    {
+        var canvas = SceneObject.Ui("Canvas").With(new UiCanvas()).Under(null);
+        var fill = new Image { Color = Color.White };
+        SceneObject.Ui("Fill").With(fill).Under(canvas).Rect.Stretch();
+        Host.RunFrames();
+        Assert.Equal(Color.White, Recorded());
+
+        var holding = true;
+        using var hold = PictureHold.While(() => holding);
+        fill.Color = Color.Black;
+        Host.RunFrames();
+        Assert.Equal(Color.White, Recorded());
+
+        holding = false;
+        Host.RunFrames();
+        Assert.Equal(Color.Black, Recorded());
+    }
+
+    // The middle pixel of the frame as the film would write it.
+    private Color Recorded()
+    {
+        var file = Path.Combine(Host.DataFolder, "frame.png");
+        using (var frame = Host.RecordFrame())
+        {
+            frame.SavePng(file);
+        }
+
+        using var pixels = SKBitmap.Decode(file);
+        var pixel = pixels.GetPixel(pixels.Width / 2, pixels.Height / 2);
+        return Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
     }
 }

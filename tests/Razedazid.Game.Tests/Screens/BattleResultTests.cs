@@ -61,11 +61,8 @@ public sealed class BattleResultTests : IDisposable
     {
         game.StartInBattle(PreparedSave.Early, player => player.LandData.TowerId = player.LandData.StageId)
             .SetBattleRewards(ether: 100, fragments: 0, kills: 0, keys: 2).EndBattle(win).RunSeconds(3);
-        var bareFrames = ShownFrames.Note(() => !AnyPopupSeen() && Singleton<LobbyView>.OrNull is null, () => GameTime.Frame);
-
-        // The draw popup opens unseen under the popup that announces its boxes, and the screen goes black under it.
-        static bool AnyPopupSeen() => PellgrovePopupManager.I.GetPopups()
-            .Exists(popup => popup.Canvas.SceneObject.ActiveInHierarchy && popup.Container?.ActiveSelf != false);
+        var bareFrames = ShownFrames.Note(
+            () => !PellgrovePopupManager.I.IsAnyPopupDrawn && Singleton<LobbyView>.OrNull is null, () => GameTime.Frame);
 
         // Through the relic, the keys, the boxes and the runes they hold.
         game.TakeTheRewardsUntil(() => Singleton<LobbyView>.OrNull is not null);

@@ -1,10 +1,12 @@
+using Razedazid.Engine.Hosting;
 using Razedazid.Tools;
 
 namespace Razedazid.Game.Tests.Screens;
 
 public sealed class StageAdvanceTests : IDisposable
 {
-    private readonly GameDriver game = new();
+    // As in the window, where a popup is seen only once its pictures are painted.
+    private readonly GameDriver game = new(new HeadlessOptions { FramesCanvasWithheld = 3 });
 
     private static PlayerDataManager Player => PlayerDataManager.I;
 
@@ -65,7 +67,7 @@ public sealed class StageAdvanceTests : IDisposable
         var panels = new[] { "top", "bottom", "left" }.Select(key => LobbyView.I.gameObjects[key].Require<CanvasGroup>()).ToList();
         game.Click(game.WaitFor("Move"));
 
-        for (var shown = 1f; game.TryFind<PopupStageResult>() is null; game.RunFrames())
+        for (var shown = 1f; game.TryFind<PopupStageResult>() is not { Canvas.IsDrawn: true }; game.RunFrames())
         {
             var now = panels.Max(panel => panel.Alpha);
             Assert.True(now <= shown, $"The lobby's controls came back to {now} before the result covered them.");

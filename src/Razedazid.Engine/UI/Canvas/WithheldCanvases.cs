@@ -10,7 +10,7 @@ internal sealed class WithheldCanvases
 
     public Task Add(UiCanvas canvas)
     {
-        if (App.Options.Deterministic)
+        if (App.Options is { Deterministic: true, FramesCanvasWithheld: <= 0 })
         {
             return Task.CompletedTask;
         }
@@ -60,7 +60,7 @@ internal sealed class WithheldCanvases
             // Not in the frame that built it, which has enough to do.
             if (waiting.Painting is null && waiting.Canvas.IsWithheld && ++waiting.FramesLaidOut > 1)
             {
-                waiting.Painting = Begin(canvases, waiting);
+                waiting.Painting = App.Options.Deterministic ? CountedOut(waiting) : Begin(canvases, waiting);
             }
 
             if (waiting.Painting?.IsCompleted ?? !waiting.Canvas.IsWithheld)
@@ -71,6 +71,10 @@ internal sealed class WithheldCanvases
             }
         }
     }
+
+    // A deterministic run paints nothing apart; it only keeps the canvas back for the frames it was asked to.
+    private static Task? CountedOut(Withheld waiting) =>
+        waiting.FramesLaidOut > App.Options.FramesCanvasWithheld ? Task.CompletedTask : null;
 
     private Task Begin(List<UiCanvas> canvases, Withheld waiting)
     {

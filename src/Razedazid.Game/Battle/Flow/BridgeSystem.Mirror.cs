@@ -62,7 +62,7 @@ public sealed partial class BridgeSystem
     }
 
     /// <summary>The screens read the battle just set up from their first frame, not the lobby's last step.</summary>
-    private void ShowNewField()
+    private void MirrorNewBattle()
     {
         MirrorStats();
         ClearUnitCounts();

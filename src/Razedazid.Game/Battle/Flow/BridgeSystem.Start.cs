@@ -48,7 +48,7 @@ public sealed partial class BridgeSystem
         screens.RaiseBackdrop(GlobalSetting.I.CameraAnimationDuration);
         GameState = EGameState.Combat;
         StageSystem.I.SetupStage(landId, stageId, towerId);
-        ShowNewField();
+        MirrorNewBattle();
         NoteNewTowers();
         StageSystem.I.StartEnemySpawning(landId, stageId, towerId).Forget();
     }

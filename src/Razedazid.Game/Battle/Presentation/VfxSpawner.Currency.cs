@@ -99,10 +99,10 @@ public sealed partial class VfxSpawner
         {
             // The icon's own, so that it ends with the icon when a cancel lands them all at once.
             var (from, to) = (icon.Position, target.Position);
-            return Tween.To(icon, () => 0f, part =>
+            return Tween.To(icon, () => 0f, progress =>
                 {
                     to = target.IsAlive() ? target.Position : to;
-                    icon.Position = from + ((to - from) * part);
+                    icon.Position = from + ((to - from) * progress);
                 }, 1, FlightSeconds)
                 .Eased(Ease.InBack).Unscaled();
         }

@@ -38,6 +38,24 @@ public sealed class CombatScreenTests : IDisposable
     }
 
     [Fact]
+    public void NoFrameBetweenTheLobbyAndANewBattleShowsNeither()
+    {
+        game.StartInLobby(PreparedSave.Early);
+        var frames = ShownFrames.Note(() => true, () => (Singleton<LobbyView>.OrNull, Singleton<CombatView>.OrNull) switch
+        {
+            (not null, null) => "the lobby",
+            (null, not null) => "the battle",
+            var (lobby, combat) => $"lobby {lobby is not null}, battle {combat is not null}",
+        });
+
+        game.Click("startButton");
+        game.RunUntil(() => Singleton<CombatView>.OrNull is not null);
+        game.RunFrames(3);
+
+        Assert.Equal(["the lobby", "the battle"], frames.Distinct());
+    }
+
+    [Fact]
     public void TheCardsAndPoolsOfANewBattleAreTheLiveOnesFromItsFirstFrame()
     {
         game.StartInLobby(PreparedSave.Early).Click("startButton");
@@ -52,15 +70,35 @@ public sealed class CombatScreenTests : IDisposable
                 Assert.Equal($"{(int)pool}", View.ElementGauges[element].texts["valuePanel"].Text);
             }
 
+            // Some of every pool is there, so no overlay covers a whole card, and only what cannot be paid is covered.
             foreach (var card in game.FindAll<UnitButton>(View.SceneObject))
             {
                 var pool = BattleWorld.I.Entities.Singleton<GlobalStatECS>().Pool(RazedazidUtil.GetUnitColor(card.unitId));
-                var cost = GameConfig.I.UnitSpecs[card.unitId].Cost;
-                Assert.Equal(1 - (Math.Clamp(pool, 0, cost) / cost), card.imgCostOverlay!.FillAmount);
                 Assert.Equal(pool >= card.cost, card.button.Interactable);
+                Assert.Equal(card.button.Interactable, card.imgCostOverlay!.FillAmount == 0);
+                Assert.InRange(card.imgCostOverlay.FillAmount, 0, 0.999f);
                 Assert.Equal("0", card.goCount!.GetInChildren<Label>()!.Text);
             }
         }
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0.25f, 0.75f)]
+    [InlineData(1, 0)]
+    [InlineData(3, 0)]
+    public void ACardsOverlayCoversTheShareOfItsCostThatThePoolLacks(float shareInPool, float covered)
+    {
+        game.StartInBattle(PreparedSave.Early);
+        var card = game.FindAll<UnitButton>(View.SceneObject)[0];
+        var spec = GameConfig.I.UnitSpecs[card.unitId];
+
+        // The battle goes on, and a step's production is added before the screens read the pool.
+        BattleWorld.I.Entities.Singleton<GlobalStatECS>().Pool(spec.Color) = shareInPool * spec.Cost;
+        game.RunFrames(2);
+
+        Assert.Equal(covered, card.imgCostOverlay!.FillAmount, 0.05f);
+        Assert.Equal(shareInPool >= 1, card.button.Interactable);
     }
 
     [Fact]

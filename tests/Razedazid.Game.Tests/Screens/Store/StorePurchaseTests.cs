@@ -113,6 +113,50 @@ public sealed class StorePurchaseTests : ShoppingTest
         Assert.DoesNotContain(cards, LooksDisabled);
     }
 
+    // The server's answer arrives after the cards have ticked.
+    [Theory]
+    [InlineData(PopupStore.KeyCategory, "key_ads", 35, "claim")]
+    [InlineData(PopupStore.StoneCategory, "stone_1", 600, "proceedButton")]
+    public void KeysThatTheServerGrantsOrTakesChangeThePricesLookInTheFrameTheyArrive(
+        string category, string product, int keys, string confirm)
+    {
+        OpenStore(keys, category);
+        Game.RunSeconds(1);
+        var atOdds = PriceButtons.NoteFramesAtOddsWithTheBalance(Game);
+
+        Game.Click(Product(product));
+        Game.Click(confirm);
+        Game.RunSeconds(3);
+
+        Assert.NotEqual(keys, Keys);
+        Assert.Empty(atOdds);
+    }
+
+    [Fact]
+    public void APriceGivenLateInAFrameLooksSoInThatFrame()
+    {
+        OpenStore(keys: 10, PopupStore.KeyCategory);
+        var card = Product("runeBox_1");
+        Game.RunFrames(2);
+        var price = card.Require<PurchaseButton>();
+        price.FollowPriceOf(null);
+        price.Lighten();
+        Game.RunFrames();
+        Assert.False(LooksDisabled(card));
+
+        GiveLate().Forget();
+        Game.RunFrames();
+
+        Assert.True(LooksDisabled(card));
+
+        // After the buttons' late tick, as a task that resumes late in the frame would.
+        async Task GiveLate()
+        {
+            await Wait.LateUpdate();
+            price.FollowPriceOf(card.productId);
+        }
+    }
+
     [Fact]
     public void ARuneBoxOpensAtOnce()
     {

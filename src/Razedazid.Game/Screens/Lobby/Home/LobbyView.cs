@@ -22,6 +22,9 @@ public sealed partial class LobbyView : PellgroveView
     /// <summary>The world holds the lobby's units and their probes again, with up-to-date stats.</summary>
     public event Action? OnAfterSetupLobby;
 
+    /// <summary>The world has held this lobby's row of units at least once.</summary>
+    public bool IsBuilt { get; private set; }
+
     public static LobbyView I => Singleton<LobbyView>.Instance;
 
     private static PlayerDataManager Player => PlayerDataManager.I;
@@ -63,7 +66,6 @@ public sealed partial class LobbyView : PellgroveView
     protected override void OnCreated()
     {
         Singleton<LobbyView>.SetIfAbsent(this);
-        HoldPictureUntilBuilt();
     }
 
     protected override void OnShown()
@@ -100,7 +102,6 @@ public sealed partial class LobbyView : PellgroveView
     protected override void OnDestroyed()
     {
         AwaitCanceller.Cancel();
-        ReleasePicture();
         base.OnDestroyed();
     }
 
@@ -125,7 +126,9 @@ public sealed partial class LobbyView : PellgroveView
     }
 
     // The rebuild empties the world at once and spawns the row a few steps later. Those frames are not shown, unless a
-    // popup stands in front, which goes on moving as the player uses it.
+    // popup stands in front, which goes on moving as the player uses it. The first build starts in the lobby's first
+    // frame, which is after everything else has ticked: unheld, it would show the battle's last health bars and effects
+    // under the lobby's camera, without the lobby's units.
     private async Task RebuildWorld()
     {
         using IDisposable picture = PictureHold.While(static () => !Popups.IsAnyPopupDrawn);
@@ -138,7 +141,7 @@ public sealed partial class LobbyView : PellgroveView
         }
 
         await StageSystem.I.SetupLobby();
-        ShowBuilt();
+        IsBuilt = true;
         OnAfterSetupLobby?.Invoke();
     }
 }
