@@ -130,7 +130,8 @@ public partial class GameDriver
         return $"a press at {middle} lands on {UiHitTest.TopmostAt(middle)?.ToString() ?? "nothing"}";
     }
 
-    // The pointer comes first, in a frame of its own, and the game may begin to hold its picture in that frame.
+    // The pointer comes first, in a frame of its own, and the game may begin to hold its picture in that frame, or in the
+    // frame of the press, which then ends without a click. Either way the press is made again once the picture shows.
     private Vector2 PressOn(SceneObject target)
     {
         var deadline = GameTime.UnscaledNow + ReachPatience;
@@ -138,11 +139,15 @@ public partial class GameDriver
         {
             var point = PointOf(target);
             MoveTo(point);
-            if (StillReachableAt(target, point) || GameTime.UnscaledNow > deadline)
+            var late = GameTime.UnscaledNow > deadline;
+            if (StillReachableAt(target, point) || late)
             {
                 InputQueue.PressPointer(point);
                 RunFrames();
-                return point;
+                if (!PictureHold.IsHeld || late)
+                {
+                    return point;
+                }
             }
         }
     }
