@@ -4,6 +4,8 @@ namespace Razedazid.Engine.Input;
 internal sealed class InputState
 {
     private readonly PointerRouter _router = new();
+    private readonly HashSet<long> _unseenFingers = [];
+    private bool _pictureHeld;
 
     public InputState() => App.On(FramePhase.Input, Update);
 
@@ -51,13 +53,53 @@ internal sealed class InputState
     {
         ForgetLastFrame();
 
+        // The screen still shows an older picture, and what lies under the pointer now is not what the player sees.
+        _pictureHeld = PictureHold.IsHeld;
+        if (_pictureHeld)
+        {
+            EndWhatIsUnderWay();
+        }
+
         // What a release sets off (a popup, an input block) gets its frame before the next press is looked at.
         while (!WasReleased && Pending.TryDequeue(out var input))
         {
-            Apply(input);
+            if (!_pictureHeld || TakesWhileHeld(input))
+            {
+                Apply(input);
+            }
+            else if (input.Kind == InputKind.Touch)
+            {
+                _unseenFingers.Add(input.Id);
+            }
         }
 
-        _router.UpdateHover(Position);
+        if (!_pictureHeld)
+        {
+            _router.UpdateHover(Position);
+        }
+    }
+
+    /// <summary>
+    /// What a field with the focus is sent goes on: the player chose that field, not a point on the picture, and a dropped
+    /// letter would garble the word. A move keeps the pointer where it is; a release finds no press to end.
+    /// </summary>
+    private bool TakesWhileHeld(in InputEvent input) => input.Kind switch
+    {
+        InputKind.Move or InputKind.Release or InputKind.Cancel or InputKind.TouchEnd => true,
+        InputKind.Key or InputKind.Text or InputKind.Composition => TextReceiver is not null,
+        _ => false,
+    };
+
+    // The fingers end their presses as the pointer does, and stay forgotten until they are lifted.
+    private void EndWhatIsUnderWay()
+    {
+        CancelPress();
+        foreach (var finger in Fingers)
+        {
+            _unseenFingers.Add(finger.Id);
+        }
+
+        Fingers.Clear();
     }
 
     private void ForgetLastFrame()
@@ -80,7 +122,7 @@ internal sealed class InputState
                 MoveTo(input.Vector);
                 break;
             // Dropped whole: with no press under way, its drags and its release find nothing to act on.
-            case InputKind.Press when PressBlackout.IsOn:
+            case InputKind.Press when !Pointer.TakesPresses:
                 break;
             case InputKind.Press when !IsDown:
                 Position = input.Vector;
@@ -101,7 +143,7 @@ internal sealed class InputState
                 Scroll += input.Vector;
                 _router.Scroll(Position, input.Vector);
                 break;
-            case InputKind.Key when TextReceiver?.HandleKey(input.Key, input.Shift) != true && !input.Repeat:
+            case InputKind.Key when TextReceiver?.HandleKey(input.Key, input.Shift) != true && !input.Repeat && !_pictureHeld:
                 PressedKeys.Add(input.Key);
                 break;
             case InputKind.Text:
@@ -110,10 +152,10 @@ internal sealed class InputState
             case InputKind.Composition:
                 TextReceiver?.Compose(input.Text);
                 break;
-            case InputKind.Touch:
+            case InputKind.Touch when !_unseenFingers.Contains(input.Id):
                 MoveFinger(input.Id, input.Vector);
                 break;
-            case InputKind.TouchEnd when IndexOfFinger(input.Id) is >= 0 and var index:
+            case InputKind.TouchEnd when !_unseenFingers.Remove(input.Id) && IndexOfFinger(input.Id) is >= 0 and var index:
                 Fingers.RemoveAt(index);
                 break;
         }

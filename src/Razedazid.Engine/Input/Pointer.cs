@@ -21,6 +21,12 @@ public static class Pointer
     /// <summary>Wheel notches turned this frame.</summary>
     public static Vector2 Scroll => InputState.Current.Scroll;
 
+    /// <summary>
+    /// Whether a press that comes now is taken: neither in the moment after a close (<see cref="PressBlackout"/>) nor while
+    /// the screen shows an older picture than the game stands at (<see cref="PictureHold"/>). Another press does nothing.
+    /// </summary>
+    public static bool TakesPresses => !PressBlackout.IsOn && !PictureHold.IsHeld;
+
     /// <summary>Ends the press under way at once, without a click, as if the window had lost focus.</summary>
     public static void CancelPress() => InputState.Current.CancelPress();
 

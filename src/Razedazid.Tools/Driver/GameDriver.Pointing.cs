@@ -8,8 +8,8 @@ public partial class GameDriver
     private static readonly float[] ProbeFractions = [0.5f, 0.25f, 0.75f, 0.05f, 0.95f];
 
     /// <summary>
-    /// Whether some point of the object can be pressed at this moment: on screen, uncovered, not disabled, and not in the
-    /// moment after a close in which presses do nothing.
+    /// Whether some point of the object can be pressed at this moment: on screen, uncovered, not disabled, and neither in
+    /// the moment after a close nor in a held picture, in which presses do nothing.
     /// </summary>
     public bool CanReach(SceneObject target) => PointInReach(target) is not null;
 
@@ -20,7 +20,7 @@ public partial class GameDriver
     public bool LiesInReach(SceneObject target) => ReachablePoint(target) is not null;
 
     /// <summary>A point at which a press lands on the object at this moment, without waiting; null if there is none.</summary>
-    public Vector2? PointInReach(SceneObject target) => PressBlackout.IsOn ? null : ReachablePoint(target);
+    public Vector2? PointInReach(SceneObject target) => Pointer.TakesPresses ? ReachablePoint(target) : null;
 
     /// <summary>Screen points all over a text, by the id of the link they are on; null for plain text.</summary>
     public static ILookup<string?, Vector2> PointsByLink(Label text)
@@ -50,7 +50,7 @@ public partial class GameDriver
         throw new InvalidOperationException($"{target} cannot be pressed: {WhyOutOfReach(target)}.");
     }
 
-    public void Click(SceneObject target) => Click(PointOf(target));
+    public void Click(SceneObject target) => Hold(target, seconds: 0);
 
     public void Click(Component target) => Click(target.SceneObject);
 
@@ -58,7 +58,12 @@ public partial class GameDriver
 
     public void ClickTerm(string term) => Click(WaitForTerm(term, ReachPatience));
 
-    public void Hold(SceneObject target, float seconds) => Hold(PointOf(target), seconds);
+    public void Hold(SceneObject target, float seconds)
+    {
+        var point = PressOn(target);
+        RunSeconds(seconds);
+        Release(point);
+    }
 
     /// <param name="by">In canvas units.</param>
     public void Drag(SceneObject target, Vector2 by)
@@ -125,9 +130,34 @@ public partial class GameDriver
         return $"a press at {middle} lands on {UiHitTest.TopmostAt(middle)?.ToString() ?? "nothing"}";
     }
 
+    // The pointer comes first, in a frame of its own, and the game may begin to hold its picture in that frame, or in the
+    // frame of the press, which then ends without a click. Either way the press is made again once the picture shows.
+    private Vector2 PressOn(SceneObject target)
+    {
+        var deadline = GameTime.UnscaledNow + ReachPatience;
+        while (true)
+        {
+            var point = PointOf(target);
+            MoveTo(point);
+            var late = GameTime.UnscaledNow > deadline;
+            if (StillReachableAt(target, point) || late)
+            {
+                InputQueue.PressPointer(point);
+                RunFrames();
+                if (!PictureHold.IsHeld || late)
+                {
+                    return point;
+                }
+            }
+        }
+    }
+
+    private bool StillReachableAt(SceneObject target, Vector2 point) =>
+        PointInReach(target) is { } now && Vector2.Distance(now, point) < 1;
+
     private bool StaysReachableAt(SceneObject target, Vector2 point)
     {
         RunFrames();
-        return PointInReach(target) is { } now && Vector2.Distance(now, point) < 1;
+        return StillReachableAt(target, point);
     }
 }

@@ -23,6 +23,11 @@ internal static class ShownFrames
     public static void TakeTheRewardsUntil(this GameDriver game, Func<bool> done)
     {
         game.Click("Proceed");
+        game.AnswerThePopupsUntil(done);
+    }
+
+    /// <summary>Takes the first relic offered and closes every other popup, until done.</summary>
+    public static void AnswerThePopupsUntil(this GameDriver game, Func<bool> done) =>
         game.RunUntil(() =>
         {
             if (!game.IsInputBlocked && game.TryFind<RelicRewardItem>() is { } offer)
@@ -36,5 +41,4 @@ internal static class ShownFrames
 
             return done();
         });
-    }
 }

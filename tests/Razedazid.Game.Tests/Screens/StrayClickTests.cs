@@ -56,6 +56,28 @@ public sealed class StrayClickTests : IDisposable
         game.WaitFor<PopupPlaceholderAd>(timeoutSeconds: 1);
     }
 
+    // The stray-press cover is gone by then, and the offers only begin to fade in.
+    [Fact]
+    public void AnOfferTakesNoPressBeforeItHasFadedInAndTakesOneOnceItHas()
+    {
+        game.StartInBattle(PreparedSave.Midway);
+        var choice = FellTower();
+        var shown = GameTime.UnscaledNow;
+        var offer = game.Find<RelicRewardItem>();
+        var level = PlayerDataManager.I.GetRelicLevel(offer.relicId);
+
+        foreach (var (moment, takes) in new[] { (0.35f, false), (0.5f, false), (1f, true) })
+        {
+            game.RunUntil(() => GameTime.UnscaledNow >= shown + moment);
+            var take = game.Find("Take", offer.SceneObject).Rect.ScreenBounds.Center;
+            InputQueue.PressPointer(take);
+            game.RunFrames();
+            InputQueue.ReleasePointer(take);
+            game.RunFrames(2);
+            Assert.Equal((takes, level + (takes ? 1 : 0)), (!choice.IsAlive(), PlayerDataManager.I.GetRelicLevel(offer.relicId)));
+        }
+    }
+
     [Theory]
     [InlineData(BattleAddresses.VictoryTower)]
     [InlineData(BattleAddresses.Result)]

@@ -40,10 +40,11 @@ internal sealed class Battlefield(Hand hand, PlayStyle style)
     }
 
     // A held card repeats a hundred times a second, so several clicks in one long frame are no more than a person gets.
-    // Just after a click closed a popup the cards take no press, and a share counted then would never be deployed.
+    // Just after a click closed a popup, or while the picture is held, the cards take no press, and a share counted then
+    // would never be deployed.
     private static void Deploy(List<Card> cards, bool enemyFlies)
     {
-        if (PressBlackout.IsOn)
+        if (!Pointer.TakesPresses)
         {
             return;
         }

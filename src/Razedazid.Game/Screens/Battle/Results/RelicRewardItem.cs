@@ -8,6 +8,9 @@ public sealed class RelicRewardItem : PellgroveBehaviour
 
     private const float EntranceDelay = 0.5f;
 
+    // Most of the way through its fade-in: what the player has not been shown is not theirs to take.
+    private const float SeenAlpha = 0.9f;
+
     public ERelicId relicId;
 
     private Quaternion orgRot = Quaternion.Identity;
@@ -63,8 +66,16 @@ public sealed class RelicRewardItem : PellgroveBehaviour
         }
     }
 
+    /// <summary>The card has come in far enough to be read, and takes a press.</summary>
+    public bool IsSeen => Get<CanvasGroup>() is not { Alpha: < SeenAlpha };
+
     public void OnClick()
     {
+        if (!IsSeen)
+        {
+            return;
+        }
+
         using (PellgroveInteractionManager.I.Blocking())
         {
             PlayerDataManager.I.AddRelic(relicId);
@@ -80,6 +91,16 @@ public sealed class RelicRewardItem : PellgroveBehaviour
         gameObjects["desc"].GetOrAdd<PointerEvents>().OnClick.Add(OnClickDescription);
         Localizer.LanguageChanged += Reload;
         Reload();
+    }
+
+    // Off until then, so that a press on the card neither shows nor sounds as one.
+    protected override void Tick()
+    {
+        var button = Require<Button>();
+        if (button.Interactable != IsSeen)
+        {
+            button.Interactable = IsSeen;
+        }
     }
 
     protected override void OnDestroyed()
