@@ -39,7 +39,7 @@ public sealed class FrameCycleTests : IDisposable
     }
 
     [Fact]
-    public void NothingIsDrawnBeforeTheFirstScreenIsReady()
+    public void NothingIsDrawnBeforeTheFirstScreenIsReadyNorWhileTheGameHoldsItsPicture()
     {
         var loading = new TaskCompletionSource();
         var window = new CountingWindow();
@@ -48,8 +48,13 @@ public sealed class FrameCycleTests : IDisposable
         cycle.Run();
         loading.SetResult();
         cycle.Run();
+        using (PictureHold.While(static () => true))
+        {
+            cycle.Run();
+        }
 
-        Assert.Equal(1, window.Drawn);
+        cycle.Run();
+        Assert.Equal(2, window.Drawn);
     }
 
     [Fact]

@@ -57,15 +57,16 @@ public sealed class PictureHoldTests : HostedTest
         Assert.Single(Host.Logged, entry => entry.Level == LogLevel.Error);
     }
 
-    [Fact]
-    public void AHoldLeftStandingHoldsForItsSecondAndLeavesTheNextOneItsOwn()
+    [Theory]
+    [InlineData(1)] // The next one begins in the frame after the screen was let through.
+    [InlineData(60)]
+    public void AHoldLeftStandingHoldsForItsSecondAndLeavesTheNextOneItsOwn(int framesLetThrough)
     {
-        bool[] heldForASecond = [.. Enumerable.Repeat(true, FramesInASecond), .. Enumerable.Repeat(false, FramesInASecond)];
         using var standing = PictureHold.While(static () => true);
-        Assert.Equal(heldForASecond, HeldFrames(2 * FramesInASecond));
+        Assert.Equal(Held(FramesInASecond, framesLetThrough), HeldFrames(FramesInASecond + framesLetThrough));
 
         using var next = PictureHold.While(static () => true);
-        Assert.Equal(heldForASecond, HeldFrames(2 * FramesInASecond));
+        Assert.Equal(Held(FramesInASecond, FramesInASecond), HeldFrames(2 * FramesInASecond));
     }
 
     [Fact]
@@ -86,6 +87,8 @@ public sealed class PictureHoldTests : HostedTest
             frame ? (run.Stretch + 1, Math.Max(run.Longest, run.Stretch + 1)) : (0, run.Longest)).Longest;
         Assert.Equal(FramesInASecond, longest);
     }
+
+    private static bool[] Held(int held, int shown) => [.. Enumerable.Repeat(true, held), .. Enumerable.Repeat(false, shown)];
 
     private bool[] HeldFrames(int count, Action<int>? beforeFrame = null)
     {
