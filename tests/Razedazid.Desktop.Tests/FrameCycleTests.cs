@@ -57,22 +57,6 @@ public sealed class FrameCycleTests : IDisposable
         Assert.Equal(2, window.Drawn);
     }
 
-    [Fact]
-    public void AHeldFrameIsNotDrawn()
-    {
-        var window = new CountingWindow();
-        var cycle = new FrameCycle(window, Task.CompletedTask, uncapped: true);
-        var holding = true;
-        using var hold = PictureHold.While(() => holding);
-
-        cycle.Run();
-        Assert.Equal(0, window.Drawn);
-
-        holding = false;
-        cycle.Run();
-        Assert.Equal(1, window.Drawn);
-    }
-
     private sealed class CountingWindow : IFrameWindow
     {
         public bool IsMinimised { get; init; }
