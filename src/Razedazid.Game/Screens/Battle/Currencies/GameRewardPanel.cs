@@ -46,7 +46,8 @@ public sealed class GameRewardPanel : PellgroveBehaviour
         }
     }
 
-    protected override void Tick()
+    // Late, so that what the battle pays on the way out of a popup shows in the very frame the popup is gone.
+    protected override void LateTick()
     {
         if (stopUpdate)
         {
