@@ -61,7 +61,14 @@ public sealed class GameRewardPanel : PellgroveBehaviour
             if (reward != counter.Amount)
             {
                 counter.SetValue(reward, animation: false).Forget();
-                counter.SceneObject.SetActive(reward > 0 || currency == ECurrency.EtherElement);
+                changed = true;
+            }
+
+            // A count-up may have reached the reward first, and the counter must still come out.
+            var shown = reward > 0 || currency == ECurrency.EtherElement;
+            if (counter.SceneObject.ActiveSelf != shown)
+            {
+                counter.SceneObject.SetActive(shown);
                 changed = true;
             }
         }
