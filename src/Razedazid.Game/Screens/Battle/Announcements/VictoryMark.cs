@@ -7,6 +7,8 @@ public sealed class VictoryMark : Component
 
     // Larger than any screen. The veil keeps the tap that hurries the emblem from the units and controls behind it.
     private const float VeilSize = 4000;
+    private const float VeilAlpha = 0.45f;
+    private const float FadeSeconds = 0.7f;
 
     public RawImage tag = null!;
     public RawImage light = null!;
@@ -18,7 +20,15 @@ public sealed class VictoryMark : Component
     public Label text = null!;
     public AudioSource? audioSource;
 
-    private CanvasGroup Group => Require<CanvasGroup>();
+    /// <summary>Dims the field from the emblem's unfolding until a popup takes over.</summary>
+    public Image veil = null!;
+
+    /// <summary>Everything that scales and fades: the veil does neither.</summary>
+    public Transform emblem = null!;
+
+    private bool veilAwaitsPopup;
+
+    private CanvasGroup Group => emblem.SceneObject.Require<CanvasGroup>();
 
     private Transform[] Wings => [leftWing, rightWing];
 
@@ -27,7 +37,13 @@ public sealed class VictoryMark : Component
     {
         var mark = new VictoryMark();
         return Box(720, 360,
-                Solid(Palette.Dimmer.WithAlpha(0.45f)).Size(VeilSize).CatchingClicks(),
+                Solid(Palette.Dimmer.WithAlpha(VeilAlpha)).Size(VeilSize).CatchingClicks().Into(out mark.veil),
+                Emblem(mark).Fill().Faded(0).Into(out mark.emblem))
+            .Named(nameof(VictoryMark)).As(mark);
+
+        static SceneObject Wing() => Icon("ui/victory-wing", 0).Size(300, 210).Anchored(new Vector2(0.5f), new Vector2(0, 0.25f));
+
+        static SceneObject Emblem(VictoryMark mark) => Box(
                 Rays(Palette.Gold.WithAlpha(0.7f), 640),
                 Icon("ui/victory-light", 560).Into(out mark.light),
                 Box(0, 0, Wing().Into(out mark.leftWing)).At(Align.Center, -40, 20)
@@ -38,12 +54,13 @@ public sealed class VictoryMark : Component
                 Icon("ui/victory-crest", 176).At(Align.Center, y: 92).Into(out mark.centerDiamond),
                 Icon("ui/victory-banner", 0).Size(560, 140).At(Align.Center, y: -34).Into(out mark.tag),
                 Figure("UI/#승리마크", 56).At(Align.Center, y: -20).Into(out mark.text))
-            .Named(nameof(VictoryMark)).Faded(0).As(mark);
-
-        static SceneObject Wing() => Icon("ui/victory-wing", 0).Size(300, 210).Anchored(new Vector2(0.5f), new Vector2(0, 0.25f));
+            .Named("Emblem");
     }
 
-    /// <summary>Completes when the emblem has faded. A tap shortens its stay.</summary>
+    /// <summary>
+    /// Completes when the emblem has faded. A tap shortens its stay. The veil stays, as dark as a popup's, until the
+    /// popup that follows the emblem is on the screen: the field is never seen bare between the two.
+    /// </summary>
     public async Task Play()
     {
         Rewind();
@@ -51,8 +68,10 @@ public sealed class VictoryMark : Component
         await Unfold();
         await Wait.Until(static () => Pointer.WasPressed, LongestStay);
 
-        Transform.TweenScale(1.5f, 0.7f).Eased(Ease.InExpo).Unscaled();
-        Group.TweenFade(0, 0.7f).Eased(Ease.InExpo).Unscaled();
+        emblem.TweenScale(1.5f, FadeSeconds).Eased(Ease.InExpo).Unscaled();
+        Group.TweenFade(0, FadeSeconds).Eased(Ease.InExpo).Unscaled();
+        veil.TweenColor(Palette.Dimmer, FadeSeconds).Eased(Ease.Linear).Unscaled();
+        veilAwaitsPopup = true;
         await Wait.UnscaledSeconds(0.65f);
     }
 
@@ -63,13 +82,25 @@ public sealed class VictoryMark : Component
 
     protected override void OnStarted() => SceneObject.SetActive(false);
 
+    protected override void LateTick()
+    {
+        if (veilAwaitsPopup && PellgrovePopupManager.I.IsAnyPopupDrawn)
+        {
+            veilAwaitsPopup = false;
+            veil.SceneObject.SetActive(false);
+        }
+    }
+
     private static void Grow(Transform part, float seconds, Ease ease) => part.TweenScale(1, seconds).Eased(ease).Unscaled();
 
     private void Rewind()
     {
-        Transform.KillTweens(complete: true);
+        emblem.KillTweens(complete: true);
         Group.KillTweens(complete: true);
-        Transform.LocalScale = Vector3.One;
+        veil.KillTweens();
+        (veilAwaitsPopup, veil.Color) = (false, Palette.Dimmer.WithAlpha(VeilAlpha));
+        veil.SceneObject.SetActive(true);
+        emblem.LocalScale = Vector3.One;
         light.KillTweens();
         tag.Color = light.Color = Color.White;
         foreach (var part in (Transform[])[centerDiamond, leftDiamond, rightDiamond, .. Wings])
@@ -86,8 +117,8 @@ public sealed class VictoryMark : Component
     {
         SceneObject.SetActive(true);
         Group.Alpha = 1;
-        Transform.LocalScale = new Vector3(2, 2, 1);
-        Grow(Transform, 0.7f, Ease.OutBack);
+        emblem.LocalScale = new Vector3(2, 2, 1);
+        Grow(emblem, 0.7f, Ease.OutBack);
         await Wait.UnscaledSeconds(0.1f);
 
         Grow(centerDiamond, 0.4f, Ease.OutBack);

@@ -46,7 +46,8 @@ public sealed class GameRewardPanel : PellgroveBehaviour
         }
     }
 
-    protected override void Tick()
+    // Late, so that what the battle pays on the way out of a popup shows in the very frame the popup is gone.
+    protected override void LateTick()
     {
         if (stopUpdate)
         {
@@ -60,7 +61,14 @@ public sealed class GameRewardPanel : PellgroveBehaviour
             if (reward != counter.Amount)
             {
                 counter.SetValue(reward, animation: false).Forget();
-                counter.SceneObject.SetActive(reward > 0 || currency == ECurrency.EtherElement);
+                changed = true;
+            }
+
+            // A count-up may have reached the reward first, and the counter must still come out.
+            var shown = reward > 0 || currency == ECurrency.EtherElement;
+            if (counter.SceneObject.ActiveSelf != shown)
+            {
+                counter.SceneObject.SetActive(shown);
                 changed = true;
             }
         }

@@ -6,6 +6,10 @@ public sealed partial class PopupVictory
     private const float OfferSpacing = 24;
     private const float OffersWidth = (OfferCount * RelicRewardItem.Width) + ((OfferCount - 1) * OfferSpacing);
 
+    // From the foot of the offers, just above the battle's unit cards, to the top of the screen's reference height.
+    private const float ChoiceFoot = -210;
+    private const float ChoiceHeight = 570;
+
     [Address(BattleAddresses.VictoryTower)]
     private static SceneObject TowerTemplate() =>
         RelicChoice(
@@ -34,16 +38,25 @@ public sealed partial class PopupVictory
         Popup(popup,
                 Rays(color.WithAlpha(0.22f), 1300),
                 Confetti(),
-                Content(
-                        ResultWidgets.Banner(Ribbon(Headline(headline), height: 84)).At(Align.Center, y: 308),
-                        Row(Figure("Result/ChooseRelic").Wide().AsPart("message"), RedrawButton())
-                            .Spaced(OfferSpacing).Width(OffersWidth).At(Align.Center, y: 232),
-                        Row().Spaced(OfferSpacing).AsPart("panel").At(Align.Center, y: -6),
-                        RelicRewardItem.Template(color).Hidden().AsPart("relicRewardItem"),
-                        ProceedButton().Size(260, 64).AsPart("closeButton").At(Align.Center, y: -40))
-                    .AsPart("content"),
+                Content(Choice(headline, color)).AsPart("content"),
                 ResultWidgets.Sfx("RelicChoice"))
             .Dimming(0.82f);
+
+    // Where the top of the screen is taken by the counters and the relic bar, the whole choice is drawn smaller about
+    // its foot, so that the banner can stand over the middle of the offers below them.
+    private static SceneObject Choice(string headline, Color color)
+    {
+        var clear = new ClearOfTheBars();
+        return Box(
+                Ribbon(Headline(headline), height: 84).At(Align.Center, y: ChoiceHeight / 2 - 52).Into(out clear.banner),
+                Row(Figure("Result/ChooseRelic").Wide().AsPart("message"), RedrawButton())
+                    .Spaced(OfferSpacing).Width(OffersWidth).At(Align.Center, y: ChoiceHeight / 2 - 128),
+                Row().Spaced(OfferSpacing).AsPart("panel").At(Align.Center, y: ChoiceHeight / 2 - 366),
+                RelicRewardItem.Template(color).Hidden().AsPart("relicRewardItem"),
+                ProceedButton().Size(260, 64).AsPart("closeButton").At(Align.Center, y: ChoiceHeight / 2 - 400))
+            .Named("Choice").Size(OffersWidth, ChoiceHeight).Anchored(new Vector2(0.5f), new Vector2(0.5f, 0), y: ChoiceFoot)
+            .With(clear);
+    }
 
     private static SceneObject RedrawButton() =>
         ResultWidgets.AdButton("Result/Redraw").Size(RelicRewardItem.Width, 52).AsPart("button")

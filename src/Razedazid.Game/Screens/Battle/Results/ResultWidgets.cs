@@ -16,8 +16,8 @@ internal static class ResultWidgets
         sfx.Play();
     }
 
-    /// <summary>A result's banner, which makes room for the counters above it.</summary>
-    public static SceneObject Banner(SceneObject ribbon) => ribbon.With(new ClearOfCounters());
+    /// <summary>A result's banner, which makes room for the counters and the relic entries above it.</summary>
+    public static SceneObject Banner(SceneObject ribbon) => ribbon.With(new ClearOfTheBars());
 
     public static SceneObject AdButton(string text) =>
         ButtonOf(ButtonKind.Confirm, Icon("icons/ui/ads", 40), ButtonText(text)).Size(296, 64).As<AdsButton>();
