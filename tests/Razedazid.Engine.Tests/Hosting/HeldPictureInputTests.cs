@@ -4,12 +4,13 @@ namespace Razedazid.Engine.Tests.Hosting;
 public sealed class HeldPictureInputTests : HostedTest
 {
     private readonly List<string> _seen = [];
+    private readonly SceneObject _canvas;
     private bool _holding;
 
     public HeldPictureInputTests()
     {
-        var canvas = SceneObject.Ui("Canvas").With(new UiCanvas()).Under(null);
-        var control = SceneObject.Ui("Control").With(new Image()).With(new Listener(_seen)).Under(canvas);
+        _canvas = SceneObject.Ui("Canvas").With(new UiCanvas()).Under(null);
+        var control = SceneObject.Ui("Control").With(new Image()).With(new Listener(_seen)).Under(_canvas);
         control.Rect.Stretch();
         PictureHold.While(() => _holding);
         Host.RunFrames();
@@ -55,6 +56,22 @@ public sealed class HeldPictureInputTests : HostedTest
         Host.Release(Middle);
         Assert.Equal(["down", "up"], _seen);
         Assert.Equal(0, Touches.Count);
+    }
+
+    // The player chose the field before the hold, and a dropped letter would garble the word.
+    [Fact]
+    public void TypingGoesOnIntoTheFieldThatHasTheFocusAndItsKeysStayItsOwn()
+    {
+        var field = new TextInput();
+        SceneObject.Ui("Field").With(new Image()).With(field).Under(_canvas);
+        field.Focus();
+
+        Hold();
+        InputQueue.TypeText("ab");
+        InputQueue.PressKey(Key.Backspace);
+        Host.PressKey(Key.Escape);
+
+        Assert.Equal(("a", false, false), (field.Text, field.IsFocused, Keyboard.BackPressed));
     }
 
     private void Hold()

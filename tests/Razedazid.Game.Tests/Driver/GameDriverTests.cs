@@ -41,6 +41,29 @@ public sealed class GameDriverTests : IDisposable
         Assert.Equal(0, _clicks);
     }
 
+    // A hold that begins in the frame of the press ends that press without a click, and the driver has to press again.
+    [Theory]
+    [InlineData("standing")]
+    [InlineData("from the frame of the pointer's move")]
+    [InlineData("from the frame of the press")]
+    public void AClickWaitsOutAHeldPictureAndLandsOnce(string hold)
+    {
+        var (framesHeld, begun) = hold == "standing" ? (3, true) : (0, false);
+        using var picture = PictureHold.While(() =>
+        {
+            var begins = hold.EndsWith("move") ? Pointer.Position == _button.Rect.ScreenBounds.Center : Pointer.WasPressed;
+            if (begins && !begun)
+            {
+                (framesHeld, begun) = (3, true);
+            }
+
+            return --framesHeld >= 0;
+        });
+
+        _game.Click(_button);
+        Assert.Equal((1, true), (_clicks, begun));
+    }
+
     [Fact]
     public void AnIdleScreenAllocatesNothing()
     {

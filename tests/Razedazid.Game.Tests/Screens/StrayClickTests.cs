@@ -56,7 +56,8 @@ public sealed class StrayClickTests : IDisposable
         game.WaitFor<PopupPlaceholderAd>(timeoutSeconds: 1);
     }
 
-    // The stray-press cover is gone by then, and the offers only begin to fade in.
+    // The stray-press cover is gone by then, and the offers only begin to fade in; at 0.7 s an offer is still faint.
+    // The description's plain text takes the offer as its button does.
     [Fact]
     public void AnOfferTakesNoPressBeforeItHasFadedInAndTakesOneOnceItHas()
     {
@@ -66,15 +67,20 @@ public sealed class StrayClickTests : IDisposable
         var offer = game.Find<RelicRewardItem>();
         var level = PlayerDataManager.I.GetRelicLevel(offer.relicId);
 
-        foreach (var (moment, takes) in new[] { (0.35f, false), (0.5f, false), (1f, true) })
+        foreach (var (moment, takes) in new[] { (0.35f, false), (0.5f, false), (0.7f, false), (1f, true) })
         {
             game.RunUntil(() => GameTime.UnscaledNow >= shown + moment);
             var take = game.Find("Take", offer.SceneObject).Rect.ScreenBounds.Center;
-            InputQueue.PressPointer(take);
-            game.RunFrames();
-            InputQueue.ReleasePointer(take);
-            game.RunFrames(2);
-            Assert.Equal((takes, level + (takes ? 1 : 0)), (!choice.IsAlive(), PlayerDataManager.I.GetRelicLevel(offer.relicId)));
+            var description = GameDriver.PointsByLink(offer.texts["desc"])[null].First();
+            foreach (var point in new[] { description, take }.Where(_ => choice.IsAlive()))
+            {
+                InputQueue.PressPointer(point);
+                game.RunFrames();
+                InputQueue.ReleasePointer(point);
+                game.RunFrames(2);
+            }
+
+            Assert.Equal((moment, takes, level + (takes ? 1 : 0)), (moment, !choice.IsAlive(), PlayerDataManager.I.GetRelicLevel(offer.relicId)));
         }
     }
 
