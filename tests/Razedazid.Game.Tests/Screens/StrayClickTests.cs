@@ -85,6 +85,39 @@ public sealed class StrayClickTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressBegunOnAnOfferNotYetSeenTakesNothingWhenReleasedOnceItIs(bool onTheDescription)
+    {
+        game.StartInBattle(PreparedSave.Midway);
+        var choice = FellTower();
+        var shown = GameTime.UnscaledNow;
+        var offer = game.Find<RelicRewardItem>();
+        var level = PlayerDataManager.I.GetRelicLevel(offer.relicId);
+        var take = game.Find("Take", offer.SceneObject);
+
+        // Turned far enough towards the player to be pressed, and still faint.
+        game.RunUntil(() => GameTime.UnscaledNow >= shown + 0.7f);
+        Assert.False(offer.IsSeen);
+        var point = onTheDescription
+            ? GameDriver.PointsByLink(offer.texts["desc"])[null].First()
+            : take.Rect.ScreenBounds.Center;
+        InputQueue.PressPointer(point);
+        game.RunUntil(() => offer.IsSeen);
+        game.RunSeconds(0.2f);
+        InputQueue.ReleasePointer(point);
+        game.RunFrames(2);
+        Assert.True(choice.IsAlive());
+        Assert.Equal(level, PlayerDataManager.I.GetRelicLevel(offer.relicId));
+
+        InputQueue.PressPointer(point);
+        game.RunFrames();
+        InputQueue.ReleasePointer(point);
+        game.RunFrames(2);
+        Assert.Equal(level + 1, PlayerDataManager.I.GetRelicLevel(offer.relicId));
+    }
+
+    [Theory]
     [InlineData(BattleAddresses.VictoryTower)]
     [InlineData(BattleAddresses.Result)]
     public void NoControlOfItLiesOverTheCardRowAtAnySupportedShape(string address)

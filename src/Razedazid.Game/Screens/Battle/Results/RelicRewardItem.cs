@@ -16,6 +16,9 @@ public sealed class RelicRewardItem : PellgroveBehaviour
     private Quaternion orgRot = Quaternion.Identity;
     private Quaternion beginRot = Quaternion.Identity;
 
+    // A press that began on a card not yet seen takes nothing, however long it is held.
+    private bool pressBeganSeen;
+
     public static SceneObject Template(Color color) =>
         Column(
                 Box(248, 112, Glow(color.WithAlpha(0.7f), 220), RelicButton.Template(108).ClickThrough().AsPart("relicButton")),
@@ -71,7 +74,7 @@ public sealed class RelicRewardItem : PellgroveBehaviour
 
     public void OnClick()
     {
-        if (!IsSeen)
+        if (!IsSeen || !pressBeganSeen)
         {
             return;
         }
@@ -88,7 +91,10 @@ public sealed class RelicRewardItem : PellgroveBehaviour
 
     protected override void OnStarted()
     {
-        gameObjects["desc"].GetOrAdd<PointerEvents>().OnClick.Add(OnClickDescription);
+        var description = gameObjects["desc"].GetOrAdd<PointerEvents>();
+        description.OnClick.Add(OnClickDescription);
+        description.OnDown.Add(NotePress);
+        SceneObject.GetOrAdd<PointerEvents>().OnDown.Add(NotePress);
         Localizer.LanguageChanged += Reload;
         Reload();
     }
@@ -108,6 +114,8 @@ public sealed class RelicRewardItem : PellgroveBehaviour
         Localizer.LanguageChanged -= Reload;
         base.OnDestroyed();
     }
+
+    private void NotePress(PointerEvent pointer) => pressBeganSeen = IsSeen;
 
     private void OnClickDescription(PointerEvent pointer)
     {
