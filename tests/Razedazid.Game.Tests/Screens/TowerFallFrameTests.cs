@@ -22,16 +22,23 @@ public sealed class TowerFallFrameTests
 
         // From the emblem's first faded frame to the first in which the result is drawn.
         List<float> brightness = [];
+        var besideTheResult = 0f;
         do
         {
             game.RunFrames(1);
             game.DrawSettled();
             brightness.Add(MeanBrightness(game, width, height));
+            besideTheResult = PellgrovePopupManager.I.IsAnyPopupDrawn ? besideTheResult : SidesBrightness(game, width, height);
         }
         while (!PellgrovePopupManager.I.IsAnyPopupDrawn);
 
         Assert.True(brightness.Count > 2);
         Assert.All(brightness, shade => Assert.InRange(shade, 0, brightness[0] + 0.01f));
+
+        // Once the result is in, its own dimmer alone lies over the field: the mark's is not left under it.
+        game.RunSeconds(1);
+        game.DrawSettled();
+        Assert.InRange(SidesBrightness(game, width, height), besideTheResult * 0.8f, besideTheResult * 1.25f);
     }
 
     [Fact]
@@ -52,6 +59,23 @@ public sealed class TowerFallFrameTests
 
         Assert.True(shown[0].Item2 > before, "The tower paid nothing.");
         Assert.All(shown, frame => Assert.Equal(frame.Item2, frame.Amount));
+    }
+
+    // The median over the strips left and right of the result's panel, which a few confetti cannot sway.
+    private static float SidesBrightness(GameDriver game, int width, int height)
+    {
+        List<float> shades = [];
+        foreach (var x in (float[])[0.04f, 0.08f, 0.12f, 0.88f, 0.92f, 0.96f])
+        {
+            for (var row = 0; row < 18; row++)
+            {
+                var color = game.DrawnColorAt(new Vector2(x * width, (row + 0.5f) * height / 18));
+                shades.Add((color.R + color.G + color.B) / 3);
+            }
+        }
+
+        shades.Sort();
+        return shades[shades.Count / 2];
     }
 
     // The mean over a grid of points, clear of the screen's edges.
