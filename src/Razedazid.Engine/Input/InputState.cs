@@ -143,6 +143,9 @@ internal sealed class InputState
                 Scroll += input.Vector;
                 _router.Scroll(Position, input.Vector);
                 break;
+            // The back key that comes with a click that closed a popup was meant for that popup, not for what lies under it.
+            case InputKind.Key when input.Key == Key.Escape && PressBlackout.IsOn && TextReceiver is null:
+                break;
             case InputKind.Key when TextReceiver?.HandleKey(input.Key, input.Shift) != true && !input.Repeat && !_pictureHeld:
                 PressedKeys.Add(input.Key);
                 break;

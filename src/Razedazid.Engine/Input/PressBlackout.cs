@@ -3,7 +3,7 @@ namespace Razedazid.Engine.Input;
 /// <summary>
 /// When a popup or an open list goes away under a click, the hand that clicked may well click again at once, as in a
 /// double click, and would reach whatever lay beneath. For a moment after such a close, a new press does nothing at all:
-/// no click, no press, no drag and no hold.
+/// no click, no press, no drag and no hold; nor does the back key, which a hand that closes by both means also sends.
 /// </summary>
 public static class PressBlackout
 {
@@ -30,6 +30,7 @@ public static class PressBlackout
         if (press?.IsUnder(closing) == true)
         {
             InputState.Current.BlackoutEnd = GameTime.UnscaledNow + Seconds;
+            InputState.Current.PressedKeys.Remove(Key.Escape);
         }
     }
 }

@@ -50,6 +50,33 @@ public sealed class MenuTests : IDisposable
         game.RunUntil(() => App.QuitRequested);
     }
 
+    // A hand that closes the menu by its dimmer and by the back key at once has closed it: the key opens it no more.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBackKeySentWithTheClickThatClosedItDoesNotOpenItAgain(bool keyBeforeTheClick)
+    {
+        OpenInLobby();
+        var dimmer = game.PointOf(game.Find<PopupMenu>().Overlay!);
+        if (keyBeforeTheClick)
+        {
+            InputQueue.PressKey(Key.Escape);
+        }
+
+        InputQueue.PressPointer(dimmer);
+        InputQueue.ReleasePointer(dimmer);
+        if (!keyBeforeTheClick)
+        {
+            InputQueue.PressKey(Key.Escape);
+        }
+
+        game.RunSeconds(0.5f);
+        Assert.Null(game.TryFind<PopupMenu>());
+
+        game.PressEscape();
+        game.WaitFor<PopupMenu>();
+    }
+
     [Fact]
     public void TheBackKeyOpensItOnTheLoginScreenWithoutTheAccountsBusiness()
     {
