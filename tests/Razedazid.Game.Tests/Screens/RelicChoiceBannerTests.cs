@@ -48,6 +48,57 @@ public sealed class RelicChoiceBannerTests
             Assert.False(bar.Overlaps(banner), $"The banner {banner} covers {bar}."));
     }
 
+    // The choice drops in from above as one piece: the message and the ad keep to the banner in every frame shown, as they
+    // pass under the counters and once they are at rest, where they stand clear of them.
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void TheMessageAndTheAdComeInWithTheBanner(int width, int height, string language, bool kills)
+    {
+        using var game = new GameDriver(new HeadlessOptions { Width = width, Height = height }) { Language = language };
+        game.StartInBattle(PreparedSave.Midway, player =>
+        {
+            if (kills)
+            {
+                LockTheStagesUnit(player);
+            }
+        }).RunFrames(2);
+        var frames = ShownFrames.Note(
+            () => game.TryFind<PopupVictory>() is { } opened && opened.Canvas.IsDrawn, () => Drawn(game.Find<PopupVictory>()));
+        game.Open<PopupVictory>(kills ? BattleAddresses.VictoryTower : BattleAddresses.VictoryStage);
+        game.RunSeconds(1);
+
+        var screen = new Rect(0, 0, width, height);
+        var rest = frames[^1];
+        Assert.True(frames.Count > 10, "The choice was not seen coming in.");
+        Assert.False(screen.Overlaps(frames[0].Banner), "The choice was first seen in place.");
+        Assert.All(frames.Select((frame, index) => (frame, index)), shown =>
+        {
+            foreach (var (part, atRest, now) in new[]
+                { ("message", rest.Message, shown.frame.Message), ("ad", rest.Ad, shown.frame.Ad) })
+            {
+                if (screen.Overlaps(now))
+                {
+                    var (expected, actual) = (Offset(atRest, rest.Banner), Offset(now, shown.frame.Banner));
+                    Assert.True(
+                        Vector4.Distance(expected, actual) < 0.5f,
+                        $"In frame {shown.index} the {part} stands at {actual} from the banner, at rest at {expected}.");
+                }
+            }
+        });
+
+        var counters = CurrencyBar.I.Buttons.Where(counter => counter.SceneObject.ActiveInHierarchy);
+        Assert.All(counters.Select(counter => counter.Rect.ScreenBounds), counter =>
+            Assert.False(counter.Overlaps(rest.Message) || counter.Overlaps(rest.Ad), $"The row covers {counter}."));
+
+        (Rect Banner, Rect Message, Rect Ad) Drawn(PopupVictory popup) => (
+            game.Find("Ribbon", popup.SceneObject).Rect.ScreenBounds,
+            popup.gameObjects["message"].Rect.ScreenBounds,
+            popup.gameObjects["button"].Rect.ScreenBounds);
+    }
+
+    // Where a part stands from the banner's corner, and how large it is drawn.
+    private static Vector4 Offset(Rect part, Rect banner) => new(part.Min - banner.Min, part.Width, part.Height);
+
     // The kills counter shows while the stage's unit is still to be won.
     private static void LockTheStagesUnit(PlayerDataManager player)
     {

@@ -29,6 +29,7 @@ public static partial class Widgets
     /// <summary>Drops the content of a result popup in from above the screen.</summary>
     public static Tween SlideIn(this SceneObject content)
     {
+        content.GetOrAdd<Resting>().Position = content.Transform.LocalPosition with { Y = 0 };
         content.Transform.LocalPosition = content.Transform.LocalPosition with { Y = 1000 };
         return content.Transform.TweenLocalMoveY(0, 0.3f).Eased(Ease.OutFlash).Unscaled();
     }

@@ -25,17 +25,20 @@ public sealed class ClearOfTheBars : Component
 
     protected override void OnStarted() => counters = Singleton<CurrencyBar>.OrNull is { } bar ? [.. bar.Buttons] : [];
 
-    // The banner's size is worked out from the template's, so that it never creeps.
+    // The banner's size is worked out from the template's, so that it never creeps, and where it will rest, so that
+    // it comes in at the size it keeps: the bars do not slide in with it.
     protected override void LateTick()
     {
         Transform.LocalScale /= shrunk;
-        shrunk = Shrink((banner ?? Rect).WorldBounds);
+        var way = Resting.WayStillToGo(SceneObject);
+        shrunk = Shrink(Moved((banner ?? Rect).WorldBounds, way), Moved(Rect.WorldBounds, way));
         Transform.LocalScale *= shrunk;
     }
 
-    private float Shrink(Rect banner)
+    private static Rect Moved(Rect bounds, Vector2 way) => new(bounds.Min + way, bounds.Size);
+
+    private float Shrink(Rect banner, Rect own)
     {
-        var own = Rect.WorldBounds;
         var pivot = own.Min + (Rect.Pivot * own.Size);
         var shrink = Math.Min(1, RoomToTheEdges(banner, pivot));
         foreach (var counter in counters)
