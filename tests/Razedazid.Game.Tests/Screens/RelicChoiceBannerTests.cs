@@ -24,14 +24,7 @@ public sealed class RelicChoiceBannerTests
     [MemberData(nameof(Shapes))]
     public void TheBannerStandsOverTheMiddleOfTheOffersClearOfTheBars(int width, int height, string language, bool kills)
     {
-        using var game = new GameDriver(new HeadlessOptions { Width = width, Height = height }) { Language = language };
-        game.StartInBattle(PreparedSave.Midway, player =>
-        {
-            if (kills)
-            {
-                LockTheStagesUnit(player);
-            }
-        }).RunFrames(2);
+        using var game = InBattle(width, height, language, kills);
         var popup = game.Open<PopupVictory>(kills ? BattleAddresses.VictoryTower : BattleAddresses.VictoryStage);
         game.RunSeconds(2);
 
@@ -54,14 +47,7 @@ public sealed class RelicChoiceBannerTests
     [MemberData(nameof(Shapes))]
     public void TheMessageAndTheAdComeInWithTheBanner(int width, int height, string language, bool kills)
     {
-        using var game = new GameDriver(new HeadlessOptions { Width = width, Height = height }) { Language = language };
-        game.StartInBattle(PreparedSave.Midway, player =>
-        {
-            if (kills)
-            {
-                LockTheStagesUnit(player);
-            }
-        }).RunFrames(2);
+        using var game = InBattle(width, height, language, kills);
         var frames = ShownFrames.Note(
             () => game.TryFind<PopupVictory>() is { } opened && opened.Canvas.IsDrawn, () => Drawn(game.Find<PopupVictory>()));
         game.Open<PopupVictory>(kills ? BattleAddresses.VictoryTower : BattleAddresses.VictoryStage);
@@ -94,6 +80,20 @@ public sealed class RelicChoiceBannerTests
             game.Find("Ribbon", popup.SceneObject).Rect.ScreenBounds,
             popup.gameObjects["message"].Rect.ScreenBounds,
             popup.gameObjects["button"].Rect.ScreenBounds);
+    }
+
+    // With the kills counter, the currency bar shows four counters instead of three.
+    private static GameDriver InBattle(int width, int height, string language, bool kills)
+    {
+        var game = new GameDriver(new HeadlessOptions { Width = width, Height = height }) { Language = language };
+        game.StartInBattle(PreparedSave.Midway, player =>
+        {
+            if (kills)
+            {
+                LockTheStagesUnit(player);
+            }
+        }).RunFrames(2);
+        return game;
     }
 
     // Where a part stands from the banner's corner, and how large it is drawn.
